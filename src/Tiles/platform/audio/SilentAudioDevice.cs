@@ -1,0 +1,29 @@
+namespace Tiles.Platform;
+
+/// <summary>A device without output that remembers what was played, for the headless host and tests.</summary>
+public sealed class SilentAudioDevice : IAudioDevice
+{
+    public float MasterVolume { get; set; } = 1f;
+
+    /// <summary>Every sound id started, in order.</summary>
+    public List<int> Played { get; } = new();
+
+    public ISoundSource? CreateSource(int soundId) => new Source(this, soundId);
+
+    private sealed class Source(SilentAudioDevice device, int soundId) : ISoundSource
+    {
+        public float Volume { get; set; } = 1f;
+        public bool Loop { get; set; }
+        public bool IsPlaying { get; private set; }
+
+        public void Play()
+        {
+            IsPlaying = true;
+            device.Played.Add(soundId);
+        }
+
+        public void Stop() => IsPlaying = false;
+
+        public void Pause() => IsPlaying = false;
+    }
+}

@@ -1,0 +1,105 @@
+using System.Numerics;
+
+namespace Tiles.Platform;
+
+/// <summary>
+/// Routes pointer presses to the topmost active object under the pointer that takes input
+/// (highest layer first, then last in tree order); whatever it covers receives nothing.
+/// </summary>
+public sealed class InputRouter
+{
+    private readonly World _world;
+    private readonly Queue<(bool Down, Vector2 Point)> _pending = new();
+    private IPointerTarget? _pressed;
+    private bool _backPending;
+
+    internal InputRouter(World world) => _world = world;
+
+    /// <summary>Handlers of the back key, newest first; the first that returns true takes it.</summary>
+    public event Func<bool>? BackPressed;
+
+    /// <summary>Told of every button that fires, for click sounds.</summary>
+    public event Action<Button>? ButtonClicked;
+
+    public void PointerDown(Vector2 canvasPoint) => _pending.Enqueue((true, canvasPoint));
+
+    public void PointerUp(Vector2 canvasPoint) => _pending.Enqueue((false, canvasPoint));
+
+    public void Back() => _backPending = true;
+
+    internal void NotifyButtonClicked(Button button) => ButtonClicked?.Invoke(button);
+
+    /// <summary>The object that a press at this point would reach, or null.</summary>
+    public GameObject? HitTest(Vector2 canvasPoint)
+    {
+        GameObject? best = null;
+        int bestOrder = int.MinValue, bestSequence = -1, sequence = 0;
+        Visit(_world.Root, Matrix3x2.Identity, 0, canvasPoint, ref best, ref bestOrder, ref bestSequence, ref sequence);
+        return best;
+    }
+
+    internal void Process()
+    {
+        while (_pending.TryDequeue(out var e))
+        {
+            var hit = HitTest(e.Point);
+            var target = FindTarget(hit);
+            if (e.Down)
+            {
+                _pressed = target;
+                _pressed?.PointerDown();
+            }
+            else if (_pressed is not null)
+            {
+                var pressed = _pressed;
+                _pressed = null;
+                pressed.PointerUp(click: pressed == target && ((Component)pressed).IsActive);
+            }
+        }
+        if (_backPending)
+        {
+            _backPending = false;
+            if (BackPressed is not null)
+            {
+                foreach (var handler in BackPressed.GetInvocationList().Reverse())
+                {
+                    if (((Func<bool>)handler)())
+                        break;
+                }
+            }
+        }
+    }
+
+    private static IPointerTarget? FindTarget(GameObject? go)
+    {
+        if (go is null)
+            return null;
+        var components = go.ComponentItems;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is IPointerTarget t)
+                return t;
+        }
+        return null;
+    }
+
+    private static void Visit(GameObject go, Matrix3x2 parent, int order, Vector2 point,
+        ref GameObject? best, ref int bestOrder, ref int bestSequence, ref int sequence)
+    {
+        if (!go.ActiveInHierarchy || go.Alpha <= 0f)
+            return;
+        var world = go.LocalMatrix * parent;
+        if (go.GetComponent<DrawLayer>() is DrawLayer layer)
+            order = layer.SortingOrder;
+        int mine = sequence++;
+        if (FindTarget(go) is not null && (order > bestOrder || (order == bestOrder && mine > bestSequence))
+            && Matrix3x2.Invert(world, out var inverse) && go.LocalRect.Contains(Vector2.Transform(point, inverse)))
+        {
+            best = go;
+            bestOrder = order;
+            bestSequence = mine;
+        }
+        for (int i = 0; i < go.ChildCount; i++)
+            Visit(go.GetChild(i), world, order, point, ref best, ref bestOrder, ref bestSequence, ref sequence);
+    }
+}

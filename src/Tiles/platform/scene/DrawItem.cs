@@ -1,0 +1,17 @@
+using System.Numerics;
+
+namespace Tiles.Platform;
+
+/// <summary>One picture or text to draw, with its canvas transform, layer and place in tree order.</summary>
+public struct DrawItem
+{
+    public int Order;
+    public int Sequence;
+    public Matrix3x2 World;
+    public RectF Rect;
+    public Rgba Color;
+    public Image? Image;
+    public Text? Text;
+    public bool Pressed;
+    public bool Dimmed;
+}

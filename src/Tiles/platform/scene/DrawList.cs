@@ -1,0 +1,78 @@
+using System.Numerics;
+
+namespace Tiles.Platform;
+
+/// <summary>
+/// The frame's pictures and texts in drawing order: by layer sorting order, then tree order.
+/// The buffer is reused from frame to frame, so building it allocates nothing once it is large enough.
+/// </summary>
+public sealed class DrawList
+{
+    private static readonly IComparer<DrawItem> ByOrder = Comparer<DrawItem>.Create(static (a, b) =>
+        a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence));
+
+    private DrawItem[] _items = new DrawItem[256];
+    private int _sequence;
+
+    public int Count { get; private set; }
+
+    public ReadOnlySpan<DrawItem> Items => _items.AsSpan(0, Count);
+
+    public void Build(GameObject root)
+    {
+        Count = 0;
+        _sequence = 0;
+        Visit(root, Matrix3x2.Identity, 1f, 0, false, false);
+        Array.Sort(_items, 0, Count, ByOrder);
+    }
+
+    private void Visit(GameObject go, Matrix3x2 parent, float alpha, int order, bool pressed, bool dimmed)
+    {
+        if (!go.ActiveInHierarchy)
+            return;
+        var world = go.LocalMatrix * parent;
+        alpha *= go.Alpha;
+        if (alpha <= 0f)
+            return;
+        if (go.GetComponent<DrawLayer>() is DrawLayer layer)
+            order = layer.SortingOrder;
+        if (go.GetComponent<Button>() is Button button)
+        {
+            pressed |= button.Pressed;
+            dimmed |= !button.Interactable && button.DimWhenDisabled;
+        }
+        var components = go.ComponentItems;
+        for (int i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Image image when image.Sprite is not null:
+                    Add(order, world, go.LocalRect, image.Color.WithAlpha(image.Color.A * alpha), image, null, pressed, dimmed);
+                    break;
+                case Text text when text.Value.Length > 0:
+                    Add(order, world, go.LocalRect, text.Color.WithAlpha(text.Color.A * alpha), null, text, pressed, dimmed);
+                    break;
+            }
+        }
+        for (int i = 0; i < go.ChildCount; i++)
+            Visit(go.GetChild(i), world, alpha, order, pressed, dimmed);
+    }
+
+    private void Add(int order, Matrix3x2 world, RectF rect, Rgba color, Image? image, Text? text, bool pressed, bool dimmed)
+    {
+        if (Count == _items.Length)
+            Array.Resize(ref _items, _items.Length * 2);
+        _items[Count++] = new DrawItem
+        {
+            Order = order,
+            Sequence = _sequence++,
+            World = world,
+            Rect = rect,
+            Color = color,
+            Image = image,
+            Text = text,
+            Pressed = pressed,
+            Dimmed = dimmed,
+        };
+    }
+}

@@ -1,0 +1,31 @@
+namespace Tiles.Platform;
+
+/// <summary>Short haptic feedback. The desktop has none, so it only counts.</summary>
+public interface IVibration
+{
+    void Vibrate();
+}
+
+/// <summary>Hands a link to the system's browser or mail program.</summary>
+public interface IUrlOpener
+{
+    void Open(string url);
+}
+
+/// <summary>The clipboard for copying codes and addresses.</summary>
+public interface IClipboard
+{
+    string Text { get; set; }
+}
+
+/// <summary>Records what would reach the device, for the headless host and tests.</summary>
+public sealed class RecordingDevice : IVibration, IUrlOpener, IClipboard
+{
+    public int Vibrations { get; private set; }
+    public List<string> OpenedUrls { get; } = new();
+    public string Text { get; set; } = "";
+
+    public void Vibrate() => Vibrations++;
+
+    public void Open(string url) => OpenedUrls.Add(url);
+}

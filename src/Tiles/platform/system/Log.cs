@@ -1,0 +1,9 @@
+namespace Tiles.Platform;
+
+/// <summary>Shorthand for the current world's logger.</summary>
+public static class Log
+{
+    public static void Info(string message) => World.Current.Log.Info(message);
+
+    public static void Debug(string message) => World.Current.Log.Debug(message);
+}

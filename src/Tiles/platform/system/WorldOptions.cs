@@ -1,0 +1,28 @@
+namespace Tiles.Platform;
+
+/// <summary>How a world is started: by the command line on the desktop, by a test on the headless host.</summary>
+public sealed record WorldOptions
+{
+    public required AppFolders Folders { get; init; }
+    public bool PersistPreferences { get; init; } = true;
+    public int? Seed { get; init; }
+    public bool Offline { get; init; }
+
+    /// <summary>What the native plugin stand-in reports for the cash switch at start-up.</summary>
+    public bool CashSwitchOn { get; init; }
+
+    public Logger? Log { get; init; }
+    public IAudioDevice? Audio { get; init; }
+    public RecordingDevice? Device { get; init; }
+
+    /// <summary>Options for a throw-away world in a fresh temporary folder, as tests use.</summary>
+    public static WorldOptions Temporary(Logger? log = null)
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "tiles-" + Guid.NewGuid().ToString("N"));
+        return new WorldOptions
+        {
+            Folders = new AppFolders(Path.Combine(dir, "data"), Path.Combine(dir, "cache"), Path.Combine(AppContext.BaseDirectory, "assets")),
+            Log = log,
+        };
+    }
+}

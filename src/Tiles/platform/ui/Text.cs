@@ -1,0 +1,48 @@
+namespace Tiles.Platform;
+
+/// <summary>Draws text inside its object's rectangle; the text may carry colour and size tags.</summary>
+public sealed class Text : Component
+{
+    private string _value = "";
+    private TextRun[]? _runs;
+    private long _number = long.MinValue;
+
+    public string Value
+    {
+        get => _value;
+        set
+        {
+            value ??= "";
+            if (value == _value)
+                return;
+            _value = value;
+            _runs = null;
+            _number = long.MinValue;
+        }
+    }
+
+    /// <summary>Shows a whole number, making a new string only when it changes, so counters refreshed every frame cost nothing.</summary>
+    public void SetNumber(long number)
+    {
+        if (number == _number && _runs is not null)
+            return;
+        Value = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        _number = number;
+    }
+
+    /// <summary>Height of a line in canvas units.</summary>
+    public float FontSize { get; set; } = 40f;
+
+    public Rgba Color { get; set; } = Rgba.White;
+    public bool Bold { get; set; } = true;
+    public TextAnchor Alignment { get; set; } = TextAnchor.MiddleCenter;
+
+    /// <summary>Outline drawn around the glyphs; none when the alpha is 0.</summary>
+    public Rgba Outline { get; set; } = Rgba.Clear;
+
+    /// <summary>Shrinks the text to fit the rectangle's width instead of overflowing it.</summary>
+    public bool ShrinkToFit { get; set; } = true;
+
+    /// <summary>The text split into runs by its tags.</summary>
+    public TextRun[] Runs => _runs ??= RichText.Parse(_value);
+}
