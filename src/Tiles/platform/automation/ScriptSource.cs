@@ -15,12 +15,17 @@ public sealed class ScriptSource : IDisposable
             {
                 while (reader.ReadLine() is string line)
                     _lines.Add(line);
+                _lines.CompleteAdding();
             }
             catch (IOException)
             {
                 // A closed input ends the script like its end does.
+                _lines.CompleteAdding();
             }
-            _lines.CompleteAdding();
+            catch (Exception e) when (e is ObjectDisposedException or InvalidOperationException)
+            {
+                // The script is over and wants no more lines.
+            }
         })
         { IsBackground = true, Name = "script reader" };
         thread.Start();
