@@ -1,0 +1,150 @@
+using System.Globalization;
+using System.Numerics;
+using Tiles.Game;
+using Tiles.Platform;
+
+namespace Tiles.Scenes;
+
+/// <summary>
+/// The play area of the game screen: the level number at the top, the board in the middle, the slot bar near the
+/// bottom with the prop counters under it, the ready-go banner, the floating cash box and the level end popup.
+/// </summary>
+public static class PlayfieldScene
+{
+    public static readonly Vector3 BoardCentre = new(0f, 150f, 0f);
+    public static readonly Vector3 BarCentre = new(0f, -740f, 0f);
+    public static readonly Vector2 BoardArea = new(1020f, 1420f);
+    public const float SlotSpacing = 136f;
+
+    public static GameObject Build()
+    {
+        var ctr = new CtrGame { MapList = { BoardTemplate }, MapPosList = { FirstLevelLayout.Build }, typeSprites = TileTemplate.TypePictures.Select(p => p.typeSprite).ToArray() };
+        var levelText = new Text { FontSize = 80f, Color = Ui.Ink };
+        var stepBack = CounterText();
+        var refresh = CounterText();
+        var tips = CounterText();
+        var mapParent = new GameObject("MapParent") { LocalPosition = BoardCentre, Size = BoardArea };
+        var layout = CommonLayoutObject();
+        var barBack = Ui.Picture("SynthesizerBack", GamePictures.SlotBar, new Vector2(1040f, 200f), BarCentre);
+        var bar = new GameObject("Synthesizer")
+        {
+            LocalPosition = BarCentre,
+            Size = new Vector2(1000f, 170f),
+            Components = { new Synthesizer { copycile = TileTemplate.Build, SynVector3List = Slots() } },
+        };
+        var box = SuspensionBoxObject();
+        var banner = ReadyGoBanner();
+        var popup = GameOverPopupScene.Build(ctr);
+        popup.SetActive(false);
+
+        ctr.LevelText = levelText;
+        ctr.StepBackText = stepBack;
+        ctr.RefreshText = refresh;
+        ctr.TipsText = tips;
+        ctr.MapParent = mapParent;
+        ctr.MapPosObj = layout;
+        ctr.synthesizerObj = bar;
+        ctr.synthesizerImgObj = barBack;
+        ctr.suspensionBox = box.GetComponent<SuspensionBox>();
+        ctr.ReadyGoObj = banner;
+        ctr.GameOverObj = popup;
+
+        return new GameObject("Playfield")
+        {
+            Size = Canvas.Size,
+            Components = { ctr },
+            Children =
+            {
+                Ui.Label("LevelTitle", "LEVEL", 40f, new Vector2(400f, 60f), new Vector3(0f, 1090f, 0f), Ui.Ink),
+                new GameObject("LevelText") { Size = new Vector2(400f, 100f), LocalPosition = new Vector3(0f, 1020f, 0f), Components = { levelText } },
+                mapParent,
+                layout,
+                barBack,
+                bar,
+                new GameObject("PropCounters")
+                {
+                    Children =
+                    {
+                        new GameObject("StepBackText") { Size = new Vector2(90f, 60f), LocalPosition = new Vector3(-275f, -955f, 0f), Components = { stepBack } },
+                        new GameObject("RefreshText") { Size = new Vector2(90f, 60f), LocalPosition = new Vector3(63f, -955f, 0f), Components = { refresh } },
+                        new GameObject("TipsText") { Size = new Vector2(90f, 60f), LocalPosition = new Vector3(408f, -955f, 0f), Components = { tips } },
+                    },
+                },
+                box,
+                banner,
+                popup,
+            },
+        };
+    }
+
+    private static GameObject BoardTemplate() => new("GameMap")
+    {
+        Size = BoardArea,
+        Components = { new GameMap1 { copycile = TileTemplate.Build } },
+    };
+
+    private static Text CounterText() => new()
+    {
+        FontSize = 44f,
+        Color = Rgba.White,
+        Outline = Rgba.FromBytes(120, 60, 30),
+    };
+
+    /// <summary>The common layout's markers, hidden; the controller reads their positions at every level start.</summary>
+    private static GameObject CommonLayoutObject()
+    {
+        var layout = new GameObject("MapPosObj") { LocalPosition = BoardCentre };
+        for (int i = 0; i < CommonLayout.Points.Count; i++)
+            layout.Children.Add(new GameObject("p" + i.ToString(CultureInfo.InvariantCulture)) { LocalPosition = CommonLayout.Points[i], Size = TileTemplate.Size });
+        layout.SetActive(false);
+        return layout;
+    }
+
+    private static List<Vector3> Slots()
+    {
+        var slots = new List<Vector3>(Synthesizer.Capacity);
+        for (int i = 0; i < Synthesizer.Capacity; i++)
+            slots.Add(new Vector3((i - (Synthesizer.Capacity - 1) / 2f) * SlotSpacing, 0f, 0f));
+        return slots;
+    }
+
+    private static GameObject ReadyGoBanner()
+    {
+        var banner = new GameObject("ReadyGo")
+        {
+            LocalPosition = BoardCentre,
+            Size = new Vector2(460f, 170f),
+            Components = { new DrawLayer { SortingOrder = CtrGame.BannerOrder }, new Image { Sprite = GamePictures.ReadyGo } },
+            Children =
+            {
+                Ui.Label("Text", "Ready, Go!", 64f, new Vector2(420f, 110f), new Vector3(0f, 4f, 0f), outline: Rgba.FromBytes(160, 70, 30)),
+            },
+        };
+        banner.SetActive(false);
+        return banner;
+    }
+
+    private static GameObject SuspensionBoxObject()
+    {
+        var box = new SuspensionBox();
+        var moveObj = new GameObject("moveObj")
+        {
+            Size = new Vector2(170f, 170f),
+            Components = { new Image { Sprite = GamePictures.CashBox }, new Button { OnClick = box.OnSuspensionBox } },
+            Children =
+            {
+                Ui.Picture(SuspensionBox.IconName, GamePictures.CashBoxIcon, new Vector2(90f, 90f), new Vector3(0f, 10f, 0f)),
+                Ui.Picture(SuspensionBox.OpenName, GamePictures.CashBoxOpen, new Vector2(170f, 170f)),
+            },
+        };
+        moveObj.SetActive(false);
+        box.moveObj = moveObj;
+        return new GameObject("SuspensionBox")
+        {
+            LocalPosition = BoardCentre,
+            Size = new Vector2(1080f, 1100f),
+            Components = { box },
+            Children = { moveObj },
+        };
+    }
+}
