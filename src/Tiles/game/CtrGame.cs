@@ -60,7 +60,8 @@ public sealed partial class CtrGame : Component
     /// <summary>While true, taps on tiles and the hint are ignored; the slot bar clears it after every arrival.</summary>
     public bool block;
 
-    private bool _bTileMove = true;
+    /// <summary>Game time at which the tap lock opens again; a tap landing exactly then is taken.</summary>
+    private double _bTileMoveAt;
 
     public List<Vector3> StepBackVector3 { get; } = new();
     public List<Vector3> MapVector3 { get; } = new();
@@ -79,7 +80,7 @@ public sealed partial class CtrGame : Component
 
     public GameMap1? CurrentMap => curGameMap?.GetComponent<GameMap1>();
 
-    public bool TapLockOpen => _bTileMove;
+    public bool TapLockOpen => World.Clock.Time + 1e-6 >= _bTileMoveAt;
 
     protected internal override void Update()
     {
@@ -169,10 +170,9 @@ public sealed partial class CtrGame : Component
     /// <summary>Sends a tile to the slot bar. Taps respect the tap lock; hint moves pass it.</summary>
     public void MoveToSynthesizer(GameTile tile, bool bTips)
     {
-        if (!_bTileMove && !bTips)
+        if (!TapLockOpen && !bTips)
             return;
-        _bTileMove = false;
-        Invoke(() => _bTileMove = true, _chickInterval);
+        _bTileMoveAt = World.Clock.Time + _chickInterval;
         StartCoroutine(Fly(tile));
     }
 
