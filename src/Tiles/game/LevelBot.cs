@@ -58,7 +58,10 @@ public static class LevelBot
     private static bool CanTap(CtrGame ctr) =>
         ctr.TapLockOpen && !ctr.block && ctr.CanMoveTile() && ctr.GameOverObj is not { ActiveSelf: true };
 
-    /// <summary>The best free tile: one that completes a triple, then one that joins the bar, then the most common free picture.</summary>
+    /// <summary>
+    /// The best free tile: one that completes a triple, then one that joins the bar, then the most common free picture,
+    /// then the one that frees most tiles.
+    /// </summary>
     public static GameTile? ChooseTile(World world, CtrGame ctr)
     {
         var map = ctr.CurrentMap;
@@ -82,7 +85,29 @@ public static class LevelBot
                 freeByType[tile.currentType]++;
             }
         }
-        return free.OrderByDescending(t => inBar[t.currentType] * 100 + freeByType[t.currentType]).FirstOrDefault();
+        return free.OrderByDescending(t => inBar[t.currentType] * 1000 + freeByType[t.currentType] * 10 + Uncovers(map, t)).FirstOrDefault();
+    }
+
+    /// <summary>How many tiles would be free once this one is gone: those that only it covers.</summary>
+    private static int Uncovers(GameMap1 map, GameTile top)
+    {
+        var board = map.GameObject;
+        int freed = 0;
+        for (int i = 0; i < top.GameObject.SiblingIndex; i++)
+        {
+            var below = board.GetChild(i).GetComponent<GameTile>();
+            if (below is null || !map.IsIntersect(below, top))
+                continue;
+            bool coveredByOthers = false;
+            for (int j = i + 1; j < board.ChildCount && !coveredByOthers; j++)
+            {
+                var other = board.GetChild(j).GetComponent<GameTile>();
+                coveredByOthers = other is not null && other != top && map.IsIntersect(below, other);
+            }
+            if (!coveredByOthers)
+                freed++;
+        }
+        return freed;
     }
 
     private static bool IsTappable(World world, GameObject go) =>
