@@ -11,8 +11,6 @@ internal sealed class SynthBuffer
 {
     public const int SampleRate = 44100;
 
-    // The per-sample loops are marked for full optimisation from their first call: they run only during
-    // start-up, before tiered compilation would get round to them.
     private float[] _samples;
     private int _length;
     private readonly bool _loop;
@@ -68,7 +66,10 @@ internal sealed class SynthBuffer
             _samples[i] += other._samples[i];
     }
 
-    /// <summary>The mix as 16-bit samples scaled so the loudest one sits at <paramref name="peak"/> of full scale.</summary>
+    /// <summary>
+    /// The mix as 16-bit samples scaled so the loudest one sits at <paramref name="peak"/> of full scale.
+    /// A loop is turned to start on a rising zero crossing, so starting it from the top does not click either.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public short[] ToPcm16(float peak)
     {
@@ -76,10 +77,30 @@ internal sealed class SynthBuffer
         for (int i = 0; i < _length; i++)
             loudest = Math.Max(loudest, Math.Abs(_samples[i]));
         float scale = loudest > 0 ? peak * short.MaxValue / loudest : 0;
+        int first = _loop ? RisingZeroCrossing() : 0;
         var pcm = new short[_length];
         for (int i = 0; i < _length; i++)
-            pcm[i] = (short)Math.Round(_samples[i] * scale);
+            pcm[i] = (short)Math.Round(_samples[(first + i) % _length] * scale);
         return pcm;
+    }
+
+    // The gentlest rising zero crossing in the first few milliseconds: far too early to be heard as a shift,
+    // and the step across the loop point is no bigger than its neighbours'.
+    private int RisingZeroCrossing()
+    {
+        int best = 0;
+        float bestStep = float.MaxValue;
+        for (int i = 0; i < Math.Min(_length, ToSamples(0.005)); i++)
+        {
+            float before = _samples[(i + _length - 1) % _length];
+            float after = _samples[i];
+            if (before <= 0 && after >= 0 && after - before < bestStep)
+            {
+                best = i;
+                bestStep = after - before;
+            }
+        }
+        return best;
     }
 
     private float[] Levels(double startSeconds, int held, Envelope envelope, out int start, out int count)
@@ -93,6 +114,8 @@ internal sealed class SynthBuffer
         return levels;
     }
 
+    // The per-sample loops are fully optimised from their first call: they run only during start-up,
+    // before tiered compilation would get round to them.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Oscillate(in Tone tone, float[] levels, int start, int count, int held, double step, double glide)
     {
@@ -139,7 +162,7 @@ internal sealed class SynthBuffer
         int index = start;
         for (int i = 0; i < count; i++)
         {
-            // Chamberlin state-variable filter; the cutoff stays far below a sixth of the rate where it turns unstable.
+            // Chamberlin state-variable filter; the cutoff is held below a sixth of the rate, where it would turn unstable.
             double f = 2 * Math.Sin(Math.PI * Math.Min(cutoff, 6000) / SampleRate);
             double input = NextWhite();
             low += f * band;
