@@ -5,7 +5,6 @@ public enum FillMethod
     None,
     Horizontal,
     Vertical,
-    Radial,
 }
 
 /// <summary>Draws a picture over its object's rectangle.</summary>

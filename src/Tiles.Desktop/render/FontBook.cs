@@ -1,0 +1,28 @@
+using FontStashSharp;
+
+namespace Tiles.Desktop;
+
+/// <summary>The game's two text faces, regular and bold, at any pixel size.</summary>
+public sealed class FontBook
+{
+    private readonly FontSystem _regular;
+    private readonly FontSystem _bold;
+
+    public FontBook()
+    {
+        var (regular, bold) = FontLocator.Locate();
+        _regular = Load(regular);
+        _bold = Load(bold);
+    }
+
+    private static FontSystem Load(string file)
+    {
+        var system = new FontSystem(new FontSystemSettings { TextureWidth = 2048, TextureHeight = 2048 });
+        system.AddFont(File.ReadAllBytes(file));
+        return system;
+    }
+
+    /// <summary>The face at a whole pixel size, so glyphs are cached per size and stay sharp.</summary>
+    public SpriteFontBase Get(bool bold, float pixelSize) =>
+        (bold ? _bold : _regular).GetFont(MathF.Max(4f, MathF.Round(pixelSize)));
+}

@@ -1,0 +1,261 @@
+using FontStashSharp;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Tiles.Platform;
+using Tiles.Scenes;
+using NVector2 = System.Numerics.Vector2;
+using Matrix3x2 = System.Numerics.Matrix3x2;
+
+namespace Tiles.Desktop;
+
+/// <summary>
+/// Draws the frame's draw list with a sprite batch into a target of any pixel size: canvas units (y up, origin
+/// at the centre) are mapped uniformly onto the target, so the picture stays sharp at every window size.
+/// </summary>
+public sealed class SceneRenderer
+{
+    private const float PressedScale = 0.95f;
+
+    private readonly TextureBook _textures;
+    private readonly FontBook _fonts;
+    private readonly PictureCatalog _pictures;
+    private readonly float _texelsPerUnit;
+    private SpriteBatch _batch = null!;
+    private float _scale;
+
+    public SceneRenderer(TextureBook textures, FontBook fonts, PictureCatalog pictures, float texelsPerUnit)
+    {
+        _textures = textures;
+        _fonts = fonts;
+        _pictures = pictures;
+        _texelsPerUnit = texelsPerUnit;
+    }
+
+    /// <summary>Draws every item; the batch must be begun with premultiplied alpha blending.</summary>
+    public void Draw(SpriteBatch batch, DrawList list, int targetWidth, int targetHeight)
+    {
+        _batch = batch;
+        _scale = targetHeight / Canvas.Height;
+        _ = targetWidth;
+        foreach (ref readonly var item in list.Items)
+        {
+            if (item.Image is not null)
+                DrawImage(in item);
+            else if (item.Text is not null)
+                DrawText(in item);
+        }
+    }
+
+    private Vector2 ToPixels(NVector2 canvas) =>
+        new((canvas.X + Canvas.Width / 2f) * _scale, (Canvas.Height / 2f - canvas.Y) * _scale);
+
+    private static Color Tint(Rgba c, bool dimmed)
+    {
+        if (dimmed)
+        {
+            float grey = 0.3f * c.R + 0.59f * c.G + 0.11f * c.B;
+            c = new Rgba((c.R * 0.3f + grey * 0.7f) * 0.8f, (c.G * 0.3f + grey * 0.7f) * 0.8f, (c.B * 0.3f + grey * 0.7f) * 0.8f, c.A);
+        }
+        return new Color(c.R * c.A, c.G * c.A, c.B * c.A, c.A);
+    }
+
+    private static RectF Pressed(RectF r, bool pressed)
+    {
+        if (!pressed)
+            return r;
+        float w = r.Width * PressedScale, h = r.Height * PressedScale;
+        return new RectF(r.X + (r.Width - w) / 2f, r.Y + (r.Height - h) / 2f, w, h);
+    }
+
+    // ---- pictures ----
+
+    private void DrawImage(in DrawItem item)
+    {
+        var image = item.Image!;
+        var texture = _textures.Get(image.Sprite!);
+        if (texture is null)
+            return;
+        var rect = Pressed(item.Rect, item.Pressed);
+        var color = Tint(item.Color, item.Dimmed);
+        var source = new Rectangle(0, 0, texture.Width, texture.Height);
+
+        if (image.PreserveAspect)
+            rect = Fit(rect, texture.Width / (float)texture.Height);
+        if (image.FillMethod != FillMethod.None && image.FillAmount < 1f)
+        {
+            float fill = Math.Clamp(image.FillAmount, 0f, 1f);
+            if (image.FillMethod == FillMethod.Horizontal)
+            {
+                source.Width = (int)MathF.Round(texture.Width * fill);
+                rect = rect with { Width = rect.Width * fill };
+            }
+            else
+            {
+                int h = (int)MathF.Round(texture.Height * fill);
+                source = new Rectangle(0, texture.Height - h, texture.Width, h);
+                rect = rect with { Height = rect.Height * fill };
+            }
+            if (source.Width <= 0 || source.Height <= 0)
+                return;
+        }
+
+        float border = _pictures.TryGet(image.Sprite!, out var info) ? info.Border : 0f;
+        if (border > 0f && image.FillMethod == FillMethod.None)
+            DrawSliced(texture, rect, item.World, color, border);
+        else
+            Quad(texture, source, rect, item.World, color);
+    }
+
+    private static RectF Fit(RectF r, float aspect)
+    {
+        float w = r.Width, h = r.Height;
+        if (w / h > aspect)
+            w = h * aspect;
+        else
+            h = w / aspect;
+        return new RectF(r.X + (r.Width - w) / 2f, r.Y + (r.Height - h) / 2f, w, h);
+    }
+
+    /// <summary>Nine pieces: the corners keep their size, the edges and the middle stretch.</summary>
+    private void DrawSliced(Texture2D texture, RectF rect, Matrix3x2 world, Color color, float borderUnits)
+    {
+        float sx = new NVector2(world.M11, world.M12).Length();
+        float sy = new NVector2(world.M21, world.M22).Length();
+        float b = MathF.Min(borderUnits, MathF.Min(rect.Width * sx, rect.Height * sy) / 2f);
+        float bx = b / MathF.Max(sx, 1e-4f), by = b / MathF.Max(sy, 1e-4f);
+        int t = Math.Min((int)MathF.Round(borderUnits * _texelsPerUnit), Math.Min(texture.Width, texture.Height) / 2);
+        int tw = texture.Width, th = texture.Height;
+
+        Span<float> xs = [rect.X, rect.X + bx, rect.Right - bx, rect.Right];
+        Span<float> ys = [rect.Top, rect.Top - by, rect.Y + by, rect.Y];
+        Span<int> us = [0, t, tw - t, tw];
+        Span<int> vs = [0, t, th - t, th];
+        for (int row = 0; row < 3; row++)
+        {
+            for (int col = 0; col < 3; col++)
+            {
+                var piece = new RectF(xs[col], ys[row + 1], xs[col + 1] - xs[col], ys[row] - ys[row + 1]);
+                var source = new Rectangle(us[col], vs[row], us[col + 1] - us[col], vs[row + 1] - vs[row]);
+                if (piece.Width > 0f && piece.Height > 0f && source.Width > 0 && source.Height > 0)
+                    Quad(texture, source, piece, world, color);
+            }
+        }
+    }
+
+    /// <summary>One textured rectangle given in local units, placed by the object's canvas transform.</summary>
+    private void Quad(Texture2D texture, Rectangle source, RectF local, Matrix3x2 world, Color color)
+    {
+        var corner = ToPixels(NVector2.Transform(new NVector2(local.X, local.Top), world));
+        float sx = new NVector2(world.M11, world.M12).Length();
+        float sy = new NVector2(world.M21, world.M22).Length();
+        float rotation = -MathF.Atan2(world.M12, world.M11);
+        var scale = new Vector2(local.Width * sx * _scale / source.Width, local.Height * sy * _scale / source.Height);
+        _batch.Draw(texture, corner, source, color, rotation, Vector2.Zero, scale, SpriteEffects.None, 0f);
+    }
+
+    // ---- text ----
+
+    private void DrawText(in DrawItem item)
+    {
+        var text = item.Text!;
+        var world = item.World;
+        float sy = new NVector2(world.M21, world.M22).Length();
+        if (sy * _scale < 0.02f)
+            return;
+        var rect = Pressed(item.Rect, item.Pressed);
+        var runs = text.Runs;
+        float unitsToPixels = sy * _scale;
+
+        float fit = 1f;
+        float blockWidth = 0f, blockHeight = 0f;
+        Measure(text, runs, unitsToPixels, 1f, out blockWidth, out blockHeight);
+        float rectWidthPx = rect.Width * unitsToPixels, rectHeightPx = rect.Height * unitsToPixels;
+        if (text.ShrinkToFit && blockWidth > rectWidthPx && blockWidth > 0f)
+            fit = rectWidthPx / blockWidth;
+        if (text.ShrinkToFit && blockHeight * fit > rectHeightPx && blockHeight > 0f)
+            fit = MathF.Min(fit, rectHeightPx / blockHeight);
+        if (fit < 1f)
+            Measure(text, runs, unitsToPixels, fit, out blockWidth, out blockHeight);
+
+        var topLeft = ToPixels(NVector2.Transform(new NVector2(rect.X, rect.Top), world));
+        int column = (int)text.Alignment % 3, row = (int)text.Alignment / 3;
+        float y = topLeft.Y + row switch
+        {
+            0 => 0f,
+            1 => (rectHeightPx - blockHeight) / 2f,
+            _ => rectHeightPx - blockHeight,
+        };
+
+        int start = 0;
+        while (start < runs.Length)
+        {
+            int end = start + 1;
+            while (end < runs.Length && !runs[end].LineBreak)
+                end++;
+            LineSize(text, runs, start, end, unitsToPixels, fit, out float lineWidth, out float lineHeight);
+            float x = topLeft.X + column switch
+            {
+                0 => 0f,
+                1 => (rectWidthPx - lineWidth) / 2f,
+                _ => rectWidthPx - lineWidth,
+            };
+            for (int i = start; i < end; i++)
+            {
+                var run = runs[i];
+                if (run.Text.Length == 0)
+                    continue;
+                float px = (run.Size ?? text.FontSize) * unitsToPixels * fit;
+                var font = _fonts.Get(text.Bold, px);
+                var size = font.MeasureString(run.Text);
+                var color = run.Color is Rgba c ? c.WithAlpha(c.A * item.Color.A) : item.Color;
+                float baseline = y + (lineHeight - size.Y) / 2f;
+                if (text.Outline.A > 0f)
+                    DrawOutline(font, run.Text, new Vector2(x, baseline), Tint(text.Outline.WithAlpha(text.Outline.A * item.Color.A), item.Dimmed), px);
+                _batch.DrawString(font, run.Text, new Vector2(x, baseline), Tint(color, item.Dimmed));
+                x += size.X;
+            }
+            y += lineHeight;
+            start = end;
+        }
+    }
+
+    private void DrawOutline(SpriteFontBase font, string s, Vector2 at, Color color, float pixelSize)
+    {
+        float d = MathF.Max(1f, pixelSize * 0.06f);
+        for (int i = 0; i < 8; i++)
+        {
+            float angle = i * MathF.PI / 4f;
+            _batch.DrawString(font, s, at + new Vector2(MathF.Cos(angle) * d, MathF.Sin(angle) * d), color);
+        }
+    }
+
+    private void Measure(Text text, TextRun[] runs, float unitsToPixels, float fit, out float width, out float height)
+    {
+        width = 0f;
+        height = 0f;
+        int start = 0;
+        while (start < runs.Length)
+        {
+            int end = start + 1;
+            while (end < runs.Length && !runs[end].LineBreak)
+                end++;
+            LineSize(text, runs, start, end, unitsToPixels, fit, out float w, out float h);
+            width = MathF.Max(width, w);
+            height += h;
+            start = end;
+        }
+    }
+
+    private void LineSize(Text text, TextRun[] runs, int start, int end, float unitsToPixels, float fit, out float width, out float height)
+    {
+        width = 0f;
+        height = text.FontSize * unitsToPixels * fit * 1.2f;
+        for (int i = start; i < end; i++)
+        {
+            float px = (runs[i].Size ?? text.FontSize) * unitsToPixels * fit;
+            height = MathF.Max(height, px * 1.2f);
+            if (runs[i].Text.Length > 0)
+                width += _fonts.Get(text.Bold, px).MeasureString(runs[i].Text).X;
+        }
+    }
+}

@@ -1,0 +1,65 @@
+using Tiles.Platform;
+
+namespace Tiles.Game;
+
+/// <summary>Switches between the start menu and the game screen; the back key leads from the game back to the menu.</summary>
+public sealed class GameMainController : Component
+{
+    public const int CodeMenu = 1;
+    public const int CodeGame = 2;
+
+    public GAME_VIEW curView { get; private set; }
+
+    public GameObject? MenuCanvas { get; set; }
+    public GameObject? MenuCanvasBack { get; set; }
+    public GameObject? GameCanvas { get; set; }
+    public GameObject? GameCanvasBack { get; set; }
+    public GameObject? PopView { get; set; }
+
+    /// <summary>Called after the game screen is shown, to start a level.</summary>
+    public Action? GameShown { get; set; }
+
+    public static GameMainController? instance => World.Current.Root.GetComponentInChildren<GameMainController>(includeInactive: true);
+
+    protected override void Awake() => World.Input.BackPressed += OnBack;
+
+    protected override void Start() => ShowView(CodeMenu);
+
+    protected override void OnDestroy() => World.Input.BackPressed -= OnBack;
+
+    public void ShowView(int code)
+    {
+        if (PopView is not null)
+        {
+            for (int i = PopView.ChildCount - 1; i >= 0; i--)
+                PopView.GetChild(i).Destroy();
+        }
+        if (code == CodeGame)
+        {
+            Show(menu: false);
+            curView = GAME_VIEW.VIEW_GAME;
+            GameShown?.Invoke();
+        }
+        else if (code == CodeMenu)
+        {
+            Show(menu: true);
+            curView = GAME_VIEW.VIEW_MENU;
+        }
+    }
+
+    private void Show(bool menu)
+    {
+        MenuCanvas?.SetActive(menu);
+        MenuCanvasBack?.SetActive(menu);
+        GameCanvas?.SetActive(!menu);
+        GameCanvasBack?.SetActive(!menu);
+    }
+
+    private bool OnBack()
+    {
+        if (curView != GAME_VIEW.VIEW_GAME)
+            return false;
+        ShowView(CodeMenu);
+        return true;
+    }
+}

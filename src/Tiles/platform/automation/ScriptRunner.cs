@@ -1,0 +1,209 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Tiles.Platform;
+
+/// <summary>
+/// Runs an automation script against a world, one command per line, each answered with "ok ..." or "error: ...".
+/// The host calls <see cref="BeforeFrame"/> before every frame; commands that need time (wait, tap, back, shot)
+/// span frames, the rest finish at once. The first failing line ends the script with exit code 1.
+/// </summary>
+public sealed class ScriptRunner
+{
+    private readonly World _world;
+    private readonly ScriptSource _source;
+    private readonly TextWriter _output;
+    private readonly IScreenCapture? _capture;
+    private readonly bool _blocking;
+    private Pending _pending;
+    private int _lineNumber;
+
+    private enum Kind { None, Wait, TapDown, TapUp, Back, Shot }
+
+    private record struct Pending(Kind Kind, double Until, Vector2 Point, string Answer);
+
+    /// <param name="blocking">True on the headless host: wait for the next line rather than let frames pass.</param>
+    public ScriptRunner(World world, ScriptSource source, TextWriter output, IScreenCapture? capture, bool blocking)
+    {
+        _world = world;
+        _source = source;
+        _output = output;
+        _capture = capture;
+        _blocking = blocking;
+    }
+
+    public bool Finished { get; private set; }
+    public int ExitCode { get; private set; }
+
+    /// <summary>Game time left in a running wait, so the headless host can land on its end exactly.</summary>
+    public double TimeLeftInWait => _pending.Kind == Kind.Wait ? Math.Max(0, _pending.Until - _world.Clock.Time) : double.PositiveInfinity;
+
+    /// <summary>True when the host must let a frame pass for the script to go on.</summary>
+    public bool NeedsFrame => _pending.Kind != Kind.None;
+
+    public void BeforeFrame()
+    {
+        if (Finished)
+            return;
+        if (_pending.Kind != Kind.None && !Continue())
+            return;
+        while (!Finished && _pending.Kind == Kind.None)
+        {
+            if (!_source.TryNext(_blocking ? Timeout.InfiniteTimeSpan : TimeSpan.Zero, out string line, out bool ended))
+            {
+                if (ended)
+                    Finished = true;
+                return;
+            }
+            _lineNumber++;
+            Execute(line.Trim());
+        }
+    }
+
+    /// <summary>Moves the running command on; true when it has finished.</summary>
+    private bool Continue()
+    {
+        switch (_pending.Kind)
+        {
+            case Kind.Wait when _world.Clock.Time + 1e-6 < _pending.Until:
+                return false;
+            case Kind.TapDown:
+                _world.Input.PointerUp(_pending.Point);
+                _pending = _pending with { Kind = Kind.TapUp };
+                return false;
+            case Kind.Shot when _capture!.IsPending:
+                return false;
+            case Kind.Shot when _capture!.Error is string error:
+                Fail(error);
+                return false;
+        }
+        Answer(_pending.Answer);
+        _pending = default;
+        return true;
+    }
+
+    private void Execute(string line)
+    {
+        if (line.Length == 0 || line.StartsWith('#'))
+            return;
+        string[] words = line.Split(' ', 2, StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        string argument = words.Length > 1 ? words[1] : "";
+        try
+        {
+            switch (words[0])
+            {
+                case "wait": Wait(argument); break;
+                case "tap": TapPath(argument); break;
+                case "tapat": TapAt(argument); break;
+                case "back":
+                    _world.Input.Back();
+                    _pending = new Pending(Kind.Back, 0, default, "back");
+                    break;
+                case "shot": Shot(argument); break;
+                case "dump": Dump(argument); break;
+                case "quit":
+                    Answer("quit");
+                    Finished = true;
+                    break;
+                default:
+                    Fail("unknown command '" + words[0] + "'");
+                    break;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Fail(e.Message);
+        }
+    }
+
+    private void Wait(string argument)
+    {
+        if (!float.TryParse(argument, NumberStyles.Float, CultureInfo.InvariantCulture, out float seconds) || seconds < 0 || !float.IsFinite(seconds))
+        {
+            Fail("wait needs a number of seconds, got '" + argument + "'");
+            return;
+        }
+        _pending = new Pending(Kind.Wait, _world.Clock.Time + seconds, default, "wait " + argument);
+    }
+
+    private void TapPath(string path)
+    {
+        var go = path.Length == 0 ? null : _world.Find(path);
+        if (go is null)
+        {
+            Fail("no object at '" + path + "'");
+            return;
+        }
+        if (!go.ActiveInHierarchy)
+        {
+            Fail("'" + path + "' is not active");
+            return;
+        }
+        Press(go.WorldRect.Center, "tap " + path);
+    }
+
+    private void TapAt(string argument)
+    {
+        string[] xy = argument.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (xy.Length != 2
+            || !float.TryParse(xy[0], NumberStyles.Float, CultureInfo.InvariantCulture, out float x)
+            || !float.TryParse(xy[1], NumberStyles.Float, CultureInfo.InvariantCulture, out float y))
+        {
+            Fail("tapat needs two canvas coordinates, got '" + argument + "'");
+            return;
+        }
+        Press(new Vector2(x, y), "tapat " + argument);
+    }
+
+    private void Press(Vector2 point, string answer)
+    {
+        var hit = _world.Input.HitTest(point);
+        _world.Input.PointerDown(point);
+        _pending = new Pending(Kind.TapDown, 0, point, answer + " -> " + (hit?.Path ?? "nothing"));
+    }
+
+    private void Shot(string path)
+    {
+        if (_capture is null)
+        {
+            Fail("shot needs the window host (run without --headless)");
+            return;
+        }
+        if (path.Length == 0)
+        {
+            Fail("shot needs a file name");
+            return;
+        }
+        _capture.Request(Path.GetFullPath(path));
+        _pending = new Pending(Kind.Shot, 0, default, "shot " + path);
+    }
+
+    private void Dump(string target)
+    {
+        if (target.Length == 0 || target == "-")
+        {
+            using var buffer = new MemoryStream();
+            SceneDump.Write(_world, buffer, indented: false);
+            Answer(System.Text.Encoding.UTF8.GetString(buffer.ToArray()));
+            return;
+        }
+        using (var file = File.Create(target))
+            SceneDump.Write(_world, file, indented: true);
+        Answer("dump " + target);
+    }
+
+    private void Answer(string text)
+    {
+        _output.WriteLine("ok " + text);
+        _output.Flush();
+    }
+
+    private void Fail(string message)
+    {
+        _output.WriteLine("error: line " + _lineNumber.ToString(CultureInfo.InvariantCulture) + ": " + message);
+        _output.Flush();
+        _pending = default;
+        Finished = true;
+        ExitCode = 1;
+    }
+}

@@ -1,0 +1,97 @@
+using System.Diagnostics;
+using System.Numerics;
+using System.Text.Json;
+
+namespace Tiles.Tests.E2e;
+
+/// <summary>The real game executable in a window, driven line by line through its automation script on standard input.</summary>
+public sealed class GameProcess : IDisposable
+{
+    public const int WindowWidth = 450;
+    public const int WindowHeight = 975;
+    private static readonly TimeSpan AnswerTimeout = TimeSpan.FromSeconds(60);
+
+    private readonly Process _process;
+    private readonly List<string> _errors = new();
+
+    public GameProcess(XvfbDisplay display, string dataDir, params string[] extra)
+    {
+        var info = new ProcessStartInfo("dotnet",
+            [BuiltPrograms.Game, "--data-dir", dataDir, "--script", "-", "--window", $"{WindowWidth}x{WindowHeight}", .. extra])
+        {
+            UseShellExecute = false,
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        info.Environment["DISPLAY"] = display.Name;
+        info.Environment["ALSOFT_DRIVERS"] = "null";
+        _process = Process.Start(info)!;
+        _process.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (_errors) _errors.Add(e.Data); };
+        _process.BeginErrorReadLine();
+        Display = display;
+    }
+
+    public XvfbDisplay Display { get; }
+
+    /// <summary>Sends one command and returns its answer; fails the test on "error:" or silence.</summary>
+    public string Send(string command)
+    {
+        _process.StandardInput.WriteLine(command);
+        _process.StandardInput.Flush();
+        var read = _process.StandardOutput.ReadLineAsync();
+        if (!read.Wait(AnswerTimeout) || read.Result is null)
+            throw new InvalidOperationException($"no answer to '{command}'; stderr: {string.Join("\n", _errors)}");
+        Assert.StartsWith("ok", read.Result);
+        return read.Result;
+    }
+
+    public JsonElement Dump() => JsonDocument.Parse(Send("dump -")[3..]).RootElement;
+
+    public static JsonElement Object(JsonElement dump, string path) =>
+        dump.EnumerateArray().First(o => o.GetProperty("path").GetString() == path);
+
+    /// <summary>Centre of an object's canvas rectangle.</summary>
+    public static Vector2 Centre(JsonElement obj)
+    {
+        var r = obj.GetProperty("rect");
+        return new Vector2(r[0].GetSingle() + r[2].GetSingle() / 2f, r[1].GetSingle() + r[3].GetSingle() / 2f);
+    }
+
+    /// <summary>Clicks a canvas point with the real X pointer: press, a short hold, release.</summary>
+    public void Click(Vector2 canvas)
+    {
+        float scale = WindowHeight / 2340f;
+        int x = (int)MathF.Round((canvas.X + 540f) * scale), y = (int)MathF.Round((1170f - canvas.Y) * scale);
+        string window = Xdotool("search", "--sync", "--onlyvisible", "--name", "^Tiles$").Split('\n')[0].Trim();
+        Xdotool("mousemove", "--window", window, x.ToString(), y.ToString(), "mousedown", "1", "sleep", "0.1", "mouseup", "1");
+    }
+
+    private string Xdotool(params string[] args)
+    {
+        var info = new ProcessStartInfo("xdotool", args) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        info.Environment["DISPLAY"] = Display.Name;
+        using var p = Process.Start(info)!;
+        string output = p.StandardOutput.ReadToEnd();
+        if (!p.WaitForExit(30_000) || p.ExitCode != 0)
+            throw new InvalidOperationException("xdotool " + string.Join(' ', args) + " failed: " + p.StandardError.ReadToEnd());
+        return output;
+    }
+
+    /// <summary>Ends the script and waits for the game to exit; returns its exit code.</summary>
+    public int Quit()
+    {
+        Send("quit");
+        _process.StandardInput.Close();
+        if (!_process.WaitForExit(30_000))
+            throw new InvalidOperationException("the game did not exit after quit");
+        return _process.ExitCode;
+    }
+
+    public void Dispose()
+    {
+        if (!_process.HasExited)
+            _process.Kill(entireProcessTree: true);
+        _process.Dispose();
+    }
+}

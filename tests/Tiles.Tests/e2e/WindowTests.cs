@@ -1,0 +1,36 @@
+namespace Tiles.Tests.E2e;
+
+[Collection(DisplayCollection.Name)]
+public class WindowTests(XvfbDisplay display) : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "tiles-e2e-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_dir))
+            Directory.Delete(_dir, recursive: true);
+    }
+
+    [Fact]
+    public void ARealClickOnPlayOpensTheGameScreenAndBackReturns()
+    {
+        using var game = new GameProcess(display, Path.Combine(_dir, "data"));
+        game.Send("wait 0.3");
+        var play = GameProcess.Object(game.Dump(), "MenuCanvas/PlayBtn");
+
+        game.Click(GameProcess.Centre(play));
+        game.Send("wait 0.3");
+
+        var dump = game.Dump();
+        Assert.True(GameProcess.Object(dump, "GameCanvas").GetProperty("active").GetBoolean());
+        Assert.False(GameProcess.Object(dump, "MenuCanvas").GetProperty("active").GetBoolean());
+        string shot = Path.Combine(_dir, "game.png");
+        game.Send("shot " + shot);
+        Assert.Equal((GameProcess.WindowWidth, GameProcess.WindowHeight), Png.Size(shot));
+
+        game.Send("back");
+        game.Send("wait 0.1");
+        Assert.True(GameProcess.Object(game.Dump(), "MenuCanvas").GetProperty("active").GetBoolean());
+        Assert.Equal(0, game.Quit());
+    }
+}

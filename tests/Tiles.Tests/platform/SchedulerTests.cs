@@ -1,0 +1,100 @@
+using Tiles.Platform;
+
+namespace Tiles.Tests.Platform;
+
+public class SchedulerTests
+{
+    private sealed class Host : Component;
+
+    private static (TestWorld, Host) Start()
+    {
+        var t = new TestWorld();
+        var host = new Host();
+        t.World.Add(new GameObject("host") { Components = { host } });
+        return (t, host);
+    }
+
+    private static IEnumerator<Wait> Steps(List<double> marks, World world, params float[] waits)
+    {
+        marks.Add(world.Clock.Time);
+        foreach (float w in waits)
+        {
+            yield return Wait.Seconds(w);
+            marks.Add(world.Clock.Time);
+        }
+    }
+
+    [Fact]
+    public void ASequenceTakesExactlyTheSumOfItsWaits()
+    {
+        var (t, host) = Start();
+        using var _ = t;
+        var marks = new List<double>();
+        host.StartCoroutine(Steps(marks, t.World, 0.08f, 0.02f, 0.05f));
+
+        t.World.Advance(0.08f);
+        Assert.Equal(2, marks.Count);
+        t.World.Advance(0.02f);
+        Assert.Equal(3, marks.Count);
+        t.World.Advance(0.049f);
+        Assert.Equal(3, marks.Count);
+        t.World.Advance(0.001f);
+        Assert.Equal(4, marks.Count);
+        Assert.Equal(0.15, marks[3] - marks[0], 5);
+    }
+
+    [Fact]
+    public void WaitsInsideFramesDoNotDriftWhenFramesAreCoarse()
+    {
+        var (t, host) = Start();
+        using var _ = t;
+        var marks = new List<double>();
+        host.StartCoroutine(Steps(marks, t.World, 0.25f, 0.25f, 0.25f, 0.25f));
+        for (int i = 0; i < 60; i++)
+            t.World.Step(1f / 60f);
+        Assert.Equal(5, marks.Count);
+    }
+
+    [Fact]
+    public void DestroyingTheOwnerCancelsPendingStepsAndDelayedCalls()
+    {
+        var (t, host) = Start();
+        using var _ = t;
+        var marks = new List<double>();
+        int calls = 0;
+        host.StartCoroutine(Steps(marks, t.World, 0.5f));
+        host.Invoke(() => calls++, 0.5f);
+        host.GameObject.Destroy();
+        t.World.Advance(1f);
+        Assert.Single(marks);
+        Assert.Equal(0, calls);
+    }
+
+    [Fact]
+    public void HidingTheOwnerStopsSequencesButNotDelayedCalls()
+    {
+        var (t, host) = Start();
+        using var _ = t;
+        var marks = new List<double>();
+        int calls = 0;
+        host.StartCoroutine(Steps(marks, t.World, 0.5f));
+        host.Invoke(() => calls++, 0.5f);
+        host.GameObject.SetActive(false);
+        t.World.Advance(1f);
+        Assert.Single(marks);
+        Assert.Equal(1, calls);
+    }
+
+    [Fact]
+    public void AStoppedRoutineRunsNoFurtherStep()
+    {
+        var (t, host) = Start();
+        using var _ = t;
+        var marks = new List<double>();
+        var routine = host.StartCoroutine(Steps(marks, t.World, 0.1f, 0.1f));
+        t.World.Advance(0.1f);
+        routine.Stop();
+        t.World.Advance(0.5f);
+        Assert.Equal(2, marks.Count);
+    }
+}

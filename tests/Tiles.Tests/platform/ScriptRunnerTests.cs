@@ -1,0 +1,61 @@
+using Tiles.Platform;
+using Tiles.Scenes;
+
+namespace Tiles.Tests.Platform;
+
+public class ScriptRunnerTests
+{
+    private static (int ExitCode, string[] Lines, World World) Run(TestWorld t, string script)
+    {
+        TilesApp.Start(t.World);
+        t.World.Step(World.FixedFrame);
+        var output = new StringWriter();
+        using var source = ScriptSource.FromText(script);
+        var runner = new ScriptRunner(t.World, source, output, capture: null, blocking: true);
+        while (true)
+        {
+            runner.BeforeFrame();
+            if (runner.Finished)
+                break;
+            t.World.Step((float)Math.Min(World.FixedFrame, Math.Max(runner.TimeLeftInWait, 1e-4)));
+        }
+        return (runner.ExitCode, output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries), t.World);
+    }
+
+    [Fact]
+    public void TapsGoThroughTheInputRoutingAndWaitsPassGameTime()
+    {
+        using var t = new TestWorld();
+        var (code, lines, world) = Run(t, "tap MenuCanvas/PlayBtn\nwait 1.5\ndump -\nquit\n");
+
+        Assert.Equal(0, code);
+        Assert.Equal("ok tap MenuCanvas/PlayBtn -> MenuCanvas/PlayBtn", lines[0]);
+        Assert.StartsWith("ok [{\"path\":", lines[2]);
+        Assert.True(world.Find("GameCanvas")!.ActiveInHierarchy);
+        Assert.InRange(world.Clock.Time, 1.5, 1.6);
+    }
+
+    [Theory]
+    [InlineData("tap MenuCanvas/Nothing", "error: line 1: no object at 'MenuCanvas/Nothing'")]
+    [InlineData("wait 0.1\ntap GameCanvas/BackBtn", "error: line 2: 'GameCanvas/BackBtn' is not active")]
+    [InlineData("jump", "error: line 1: unknown command 'jump'")]
+    [InlineData("wait soon", "error: line 1: wait needs a number of seconds, got 'soon'")]
+    [InlineData("tapat 10", "error: line 1: tapat needs two canvas coordinates, got '10'")]
+    [InlineData("shot x.png", "error: line 1: shot needs the window host (run without --headless)")]
+    public void TheFirstFailingLineEndsTheScript(string script, string error)
+    {
+        using var t = new TestWorld();
+        var (code, lines, _) = Run(t, script + "\nquit\n");
+        Assert.Equal(1, code);
+        Assert.Equal(error, lines[^1]);
+    }
+
+    [Fact]
+    public void ATapOnACoveredPointReachesWhatCoversIt()
+    {
+        using var t = new TestWorld();
+        var (code, lines, _) = Run(t, "tapat 0 -1100\nquit\n");
+        Assert.Equal(0, code);
+        Assert.Equal("ok tapat 0 -1100 -> nothing", lines[0]);
+    }
+}
