@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tiles.Platform;
 using Tiles.Sdk;
 
@@ -23,13 +22,5 @@ public sealed partial class PpcManager
         Log.Debug("saveLevelTreasureBox curLevel:" + Decimal(curLevel));
         SaveInt(KeyTreasureBoxLevel + Decimal(curLevel), curLevel);
         AdsSDKManager.Instance.LogEventStatus("eventSaveTreasureBoxLevel", Decimal(curLevel));
-    }
-
-    private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    private void SaveInt(string key, int value)
-    {
-        _world.Prefs.SetInt(key, value);
-        _world.Prefs.Save();
     }
 }

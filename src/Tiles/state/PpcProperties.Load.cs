@@ -17,11 +17,18 @@ public sealed partial class PpcProperties
         IgnoreWhitespace = true,
     };
 
-    /// <summary>Full path of the stored document; its folder is created when missing.</summary>
+    /// <summary>Full path of the stored document; its folder is created when missing (a failure is only logged).</summary>
     public string getConfigPath()
     {
         string folder = Path.Combine(_world.Folders.Data, "SaveFiles");
-        Directory.CreateDirectory(folder);
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Info("SaveFiles folder not created: " + e.Message);
+        }
         return Path.Combine(folder, CONFIG_FILE + ".xml");
     }
 

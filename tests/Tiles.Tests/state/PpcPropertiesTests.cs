@@ -357,4 +357,16 @@ public class PpcPropertiesTests
     [InlineData(-3, 3)]
     [InlineData(-10, 0)]
     public void BuNum_reaches_the_next_multiple_of_ten(int i, int n) => Assert.Equal(n, PpcProperties.buNum(i));
+
+    [Fact]
+    public void A_data_folder_that_cannot_hold_SaveFiles_falls_back_to_the_built_in_document()
+    {
+        using var world = new World(WorldOptions.Temporary());
+        File.WriteAllText(Path.Combine(world.Folders.Data, "SaveFiles"), "a file where the folder should be");
+
+        Load(world);
+
+        Assert.True(PpcProperties.Instance.isParseConfigFinish);
+        Assert.Equal(7, PpcProperties.Instance.dailyPpcs.Count);
+    }
 }
