@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
+using Tiles.Desktop.Audio;
 using Tiles.Platform;
 using Tiles.Scenes;
 using NVector2 = System.Numerics.Vector2;
@@ -67,7 +68,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         _batch = new SpriteBatch(GraphicsDevice);
         var fonts = new FontBook();
-        _world = WorldFactory.Create(_line, audio: null);
+        var log = Logger.ToStandardError();
+        _world = WorldFactory.Create(_line, log, SynthAudioDevice.TryCreate(log));
         _textures = new TextureBook(GraphicsDevice);
         _textures.AddWhite();
         _renderer = new SceneRenderer(_textures, fonts, _world.Pictures, texelsPerUnit: 1f);
