@@ -1,0 +1,88 @@
+namespace Tiles.State;
+
+/// <summary>The reward configuration the game ships with; used when no downloaded copy is stored.</summary>
+public static class Config
+{
+    public const string XML = """
+        <?xml version="1.0" encoding="utf-8"?>
+        <config version="3">
+          <whiteBag>1</whiteBag>
+          <chestBoxGapTime>60</chestBoxGapTime>
+          <exchangeBoxGapTime>60</exchangeBoxGapTime>
+          <daily>
+            <day><dnum>1</dnum><ppc>15</ppc></day>
+            <day><dnum>2</dnum><coin>5000</coin></day>
+            <day><dnum>3</dnum><ppc>15</ppc></day>
+            <day><dnum>4</dnum><coin>8000</coin></day>
+            <day><dnum>5</dnum><ppc>25</ppc></day>
+            <day><dnum>6</dnum><coin>12000</coin></day>
+            <day><dnum>7</dnum><ppc>50</ppc></day>
+          </daily>
+          <stars>
+            <star><num>1</num><min>0.01</min><max>0.5</max></star>
+            <star><num>2</num><min>0.5</min><max>1</max></star>
+            <star><num>3</num><min>1</min><max>1.5</max></star>
+          </stars>
+          <reward>
+            <good><num>1</num><min>0.01</min><max>0.5</max></good>
+            <good><num>2</num><min>0.01</min><max>0.5</max></good>
+            <good><num>3</num><min>0.01</min><max>0.5</max></good>
+            <good><num>4</num><min>0.01</min><max>0.5</max></good>
+          </reward>
+          <treasureBox>
+            <grade><num>5</num><dollor>50</dollor></grade>
+            <grade><num>10</num><dollor>30</dollor></grade>
+            <grade><num>20</num><dollor>20</dollor></grade>
+            <grade><num>30</num><dollor>20</dollor></grade>
+            <grade><num>40</num><dollor>10</dollor></grade>
+            <grade><num>50</num><dollor>15</dollor></grade>
+            <grade><num>60</num><dollor>12</dollor></grade>
+            <grade><num>70</num><dollor>11</dollor></grade>
+            <grade><num>80</num><dollor>10</dollor></grade>
+            <grade><num>90</num><dollor>8</dollor></grade>
+            <grade><num>100</num><dollor>5</dollor></grade>
+            <grade><num>1000</num><dollor>10</dollor></grade>
+          </treasureBox>
+          <bonus>
+            <dayTimes>0</dayTimes>
+            <cell><num>1</num><type>1</type><probability>10</probability><bvalue>2000</bvalue></cell>
+            <cell><num>2</num><type>2</type><probability>10</probability><bvalue>6.6</bvalue></cell>
+            <cell><num>3</num><type>2</type><probability>15</probability><bvalue>5.1</bvalue></cell>
+            <cell><num>4</num><type>1</type><probability>15</probability><bvalue>1500</bvalue></cell>
+            <cell><num>5</num><type>2</type><probability>15</probability><bvalue>8.7</bvalue></cell>
+            <cell><num>6</num><type>2</type><probability>15</probability><bvalue>10.2</bvalue></cell>
+            <cell><num>7</num><type>1</type><probability>15</probability><bvalue>2500</bvalue></cell>
+            <cell><num>8</num><type>2</type><probability>15</probability><bvalue>2.1</bvalue></cell>
+          </bonus>
+          <exchange>
+            <item><num>1</num><dollor>100</dollor><coin>295500</coin></item>
+            <item><num>2</num><dollor>100</dollor><coin>295500</coin></item>
+            <item><num>3</num><dollor>100</dollor><coin>295500</coin></item>
+            <item><num>4</num><dollor>100</dollor><coin>295500</coin></item>
+            <item><num>5</num><dollor>100</dollor><coin>295500</coin></item>
+            <item><num>6</num><dollor>100</dollor><coin>295500</coin></item>
+            <item><num>7</num><dollor>100</dollor><coin>295500</coin></item>
+            <item><num>8</num><dollor>100</dollor><coin>295500</coin></item>
+          </exchange>
+          <ladderRule>
+            <rule><curPpc>0~15</curPpc><outPpc>28.88~48.88</outPpc><video>0</video></rule>
+            <rule><curPpc>15~100</curPpc><outPpc>23.88~36.88</outPpc><video>1</video></rule>
+            <rule><curPpc>100~200</curPpc><outPpc>8.58~18.58</outPpc><video>1</video></rule>
+            <rule><curPpc>200~300</curPpc><outPpc>23.88~36.88</outPpc><video>1</video></rule>
+            <rule><curPpc>300~400</curPpc><outPpc>8.58~18.58</outPpc><video>1</video></rule>
+            <rule><curPpc>400~500</curPpc><outPpc>8.58~18.58</outPpc><video>1</video></rule>
+            <rule><curPpc>500~600</curPpc><outPpc>23.88~36.88</outPpc><video>1</video></rule>
+            <rule><curPpc>600~700</curPpc><outPpc>8.58~18.58</outPpc><video>1</video></rule>
+            <rule><curPpc>700~800</curPpc><outPpc>8.58~18.58</outPpc><video>1</video></rule>
+            <rule><curPpc>800~900</curPpc><outPpc>8.58~18.58</outPpc><video>1</video></rule>
+            <rule><curPpc>900~1000</curPpc><outPpc>23.88~36.88</outPpc><video>1</video></rule>
+            <rule><curPpc>1000~1400</curPpc><outPpc>8.58~18.58</outPpc><video>1</video></rule>
+            <rule><curPpc>1400~1500</curPpc><outPpc>23.88~36.88</outPpc><video>1</video></rule>
+            <rule><curPpc>1500~2000</curPpc><outPpc>8.58~18.58</outPpc><video>1</video></rule>
+            <rule><curPpc>2000~2100</curPpc><outPpc>23.88~36.88</outPpc><video>1</video></rule>
+            <rule><curPpc>2100~2800</curPpc><outPpc>8.58~18.58</outPpc><video>1</video></rule>
+            <rule><curPpc>2900~</curPpc><outPpc>8.58~18.58</outPpc><video>1</video></rule>
+          </ladderRule>
+        </config>
+        """;
+}

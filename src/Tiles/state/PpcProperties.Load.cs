@@ -1,0 +1,368 @@
+using System.Globalization;
+using System.Xml;
+using Tiles.Platform;
+
+namespace Tiles.State;
+
+/// <summary>Loading the reward configuration document and applying it to the tables.</summary>
+public sealed partial class PpcProperties
+{
+    private const float OpenRuleMax = 100000f;
+
+    // The stored document can come from a download: no DTDs, nothing resolved from outside.
+    private static readonly XmlReaderSettings ReaderSettings = new()
+    {
+        DtdProcessing = DtdProcessing.Prohibit,
+        XmlResolver = null,
+        IgnoreWhitespace = true,
+    };
+
+    /// <summary>Full path of the stored document; its folder is created when missing (a failure is only logged).</summary>
+    public string getConfigPath()
+    {
+        string folder = Path.Combine(_world.Folders.Data, "SaveFiles");
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Info("SaveFiles folder not created: " + e.Message);
+        }
+        return Path.Combine(folder, CONFIG_FILE + ".xml");
+    }
+
+    public IEnumerator<Wait> loadConfig()
+    {
+        var load = LoadConfigXml();
+        while (load.MoveNext())
+            yield return load.Current;
+    }
+
+    /// <summary>Applies the stored document, or the built-in one when none is stored, then reports the end.</summary>
+    public IEnumerator<Wait> LoadConfigXml()
+    {
+        string path = getConfigPath();
+        Log.Debug(string.Format(CultureInfo.InvariantCulture, "LoadXml path:{0} \n", path));
+        if (!File.Exists(path))
+        {
+            parseConfigXml(Config.XML);
+        }
+        else
+        {
+            string text = ReadStored(path);
+            if (text.Length > 0)
+                parseConfigXml(text);
+        }
+        yield return Wait.Frame;
+        isParseConfigFinish = true;
+        PpcManager.Instance.sendParseConfigFinishMsg();
+    }
+
+    /// <summary>Applies one document child by child; an error stops the walk and what was applied before stays.</summary>
+    public void parseConfigXml(string text)
+    {
+        try
+        {
+            var document = new XmlDocument { XmlResolver = null };
+            using (var reader = XmlReader.Create(new StringReader(text), ReaderSettings))
+                document.Load(reader);
+            var root = document.DocumentElement;
+            if (root is null || root.Name != "config")
+                throw new FormatException("no config root");
+            var version = root.GetAttributeNode("version") ?? throw new FormatException("config has no version");
+            DownManager.Instance.saveConfigVersion(version.Value);
+            foreach (var section in Elements(root))
+                ApplySection(section);
+        }
+        catch (Exception e) when (e is XmlException or FormatException or OverflowException)
+        {
+            Log.Info(string.Format(CultureInfo.InvariantCulture, "parseConfigXml Err:{0}\n", e.Message));
+        }
+    }
+
+    private static string ReadStored(string path)
+    {
+        try
+        {
+            return File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Info("LoadXml StreamReader Err:" + e.Message);
+            return "";
+        }
+    }
+
+    private void ApplySection(XmlElement section)
+    {
+        switch (section.Name)
+        {
+            case "whiteBag":
+                if (Text(section).Length > 0)
+                    whiteBag = ParseInt(section) == 1;
+                break;
+            case "chestBoxGapTime":
+                if (Text(section).Length > 0)
+                    chestBoxGapTime = ParseInt(section);
+                break;
+            case "exchangeBoxGapTime":
+                chestExchangeBoxGapTime = ParseInt(section);
+                break;
+            case "daily":
+                dailyPpcs.Clear();
+                foreach (var day in Elements(section, "day"))
+                    dailyPpcs.Add(ReadDay(day));
+                break;
+            case "stars":
+                starPpcs.Clear();
+                foreach (var star in Elements(section, "star"))
+                    starPpcs.Add(ReadStar(star));
+                break;
+            case "reward":
+                // Goods are appended without clearing: a second document adds to the first.
+                foreach (var good in Elements(section, "good"))
+                    rewardGoods.Add(ReadGood(good));
+                break;
+            case "treasureBox":
+                treasureBoxes.Clear();
+                foreach (var grade in Elements(section, "grade"))
+                    treasureBoxes.Add(ReadGrade(grade));
+                break;
+            case "bonus":
+                bonusSpins.Clear();
+                foreach (var child in Elements(section))
+                {
+                    if (child.Name == "dayTimes")
+                        BonusSpinDayTimes = ParseInt(child);
+                    else if (child.Name == "cell")
+                        bonusSpins.Add(ReadCell(child));
+                }
+                break;
+            case "exchange":
+                exchanges.Clear();
+                foreach (var item in Elements(section, "item"))
+                    exchanges.Add(ReadItem(item));
+                break;
+            case "ladderRule":
+                rules.Clear();
+                foreach (var rule in Elements(section, "rule"))
+                    rules.Add(ReadRule(rule));
+                break;
+        }
+    }
+
+    private static DailyPpc ReadDay(XmlElement day)
+    {
+        var record = new DailyPpc();
+        foreach (var field in Elements(day))
+        {
+            switch (field.Name)
+            {
+                case "dnum":
+                    record.num = ParseInt(field);
+                    break;
+                case "coin":
+                    record.coin = ParseInt(field);
+                    record.style = CoinPpcStyle.COIN;
+                    break;
+                case "ppc":
+                    record.ppc = ParseFloat(field);
+                    record.style = CoinPpcStyle.PPC;
+                    break;
+            }
+        }
+        return record;
+    }
+
+    private static StarPpc ReadStar(XmlElement star)
+    {
+        var record = new StarPpc();
+        foreach (var field in Elements(star))
+        {
+            switch (field.Name)
+            {
+                case "num":
+                    record.num = ParseInt(field);
+                    break;
+                case "min":
+                    record.min = ParseFloat(field);
+                    break;
+                case "max":
+                    record.max = ParseFloat(field);
+                    break;
+            }
+        }
+        return record;
+    }
+
+    private static RewardGood ReadGood(XmlElement good)
+    {
+        var record = new RewardGood();
+        foreach (var field in Elements(good))
+        {
+            switch (field.Name)
+            {
+                case "num":
+                    record.num = ParseInt(field);
+                    break;
+                case "min":
+                    record.min = ParseFloat(field);
+                    break;
+                case "max":
+                    record.max = ParseFloat(field);
+                    break;
+            }
+        }
+        return record;
+    }
+
+    private static TreasureBox ReadGrade(XmlElement grade)
+    {
+        var record = new TreasureBox();
+        foreach (var field in Elements(grade))
+        {
+            switch (field.Name)
+            {
+                case "num":
+                    record.num = ParseInt(field);
+                    break;
+                case "dollor":
+                    record.dollor = ParseFloat(field);
+                    break;
+            }
+        }
+        return record;
+    }
+
+    private static BonusSpin ReadCell(XmlElement cell)
+    {
+        var record = new BonusSpin();
+        foreach (var field in Elements(cell))
+        {
+            switch (field.Name)
+            {
+                case "num":
+                    record.num = ParseInt(field);
+                    break;
+                case "type":
+                    record.style = ParseInt(field) == 1 ? CoinPpcStyle.COIN : CoinPpcStyle.PPC;
+                    break;
+                case "probability":
+                    record.probability = ParseFloat(field);
+                    break;
+                case "bvalue":
+                    record.bvalue = ParseFloat(field);
+                    break;
+            }
+        }
+        return record;
+    }
+
+    private static Exchange ReadItem(XmlElement item)
+    {
+        var record = new Exchange { type = "" };
+        foreach (var field in Elements(item))
+        {
+            switch (field.Name)
+            {
+                case "num":
+                    record.num = ParseInt(field);
+                    break;
+                case "dollor":
+                    record.dollor = ParseFloat(field);
+                    break;
+                case "coin":
+                    record.coin = ParseInt(field);
+                    break;
+            }
+        }
+        return record;
+    }
+
+    /// <summary>
+    /// A ladder rule of "min~max" ranges. An open balance range ("2900~") reaches up to 100000; an open payout range
+    /// keeps the maximum this rule had so far.
+    /// </summary>
+    private static LadderRule ReadRule(XmlElement rule)
+    {
+        var record = new LadderRule();
+        foreach (var field in Elements(rule))
+        {
+            switch (field.Name)
+            {
+                case "curPpc":
+                {
+                    string[] parts = splitRulePpc(Text(field));
+                    record.curPpcMin = ParseFloat(parts[0]);
+                    record.curPpcMax = HasSecond(parts) ? ParseFloat(parts[1]) : OpenRuleMax;
+                    break;
+                }
+                case "outPpc":
+                {
+                    string[] parts = splitRulePpc(Text(field));
+                    record.outPpcMin = ParseFloat(parts[0]);
+                    if (HasSecond(parts))
+                        record.outPpcMax = ParseFloat(parts[1]);
+                    break;
+                }
+                case "video":
+                    record.video = ParseInt(field);
+                    break;
+            }
+        }
+        return record;
+    }
+
+    private static bool HasSecond(string[] parts) => parts.Length > 1 && parts[1].Length > 0;
+
+    private static IEnumerable<XmlElement> Elements(XmlElement parent, string name)
+    {
+        foreach (var child in Elements(parent))
+        {
+            if (child.Name == name)
+                yield return child;
+        }
+    }
+
+    /// <summary>The element children in document order. A comment or processing instruction below the root is an error.</summary>
+    private static IEnumerable<XmlElement> Elements(XmlElement parent)
+    {
+        foreach (XmlNode node in parent.ChildNodes)
+        {
+            RefuseMarkup(node, parent);
+            if (node is XmlElement element)
+                yield return element;
+        }
+    }
+
+    /// <summary>The text of a value element; element children are ignored like unknown elements elsewhere.</summary>
+    private static string Text(XmlElement field)
+    {
+        var text = new System.Text.StringBuilder();
+        foreach (XmlNode node in field.ChildNodes)
+        {
+            RefuseMarkup(node, field);
+            if (node.NodeType is XmlNodeType.Text or XmlNodeType.CDATA or XmlNodeType.SignificantWhitespace)
+                text.Append(node.Value);
+        }
+        return text.ToString();
+    }
+
+    private static void RefuseMarkup(XmlNode node, XmlElement parent)
+    {
+        if (node.NodeType is XmlNodeType.Comment or XmlNodeType.ProcessingInstruction)
+            throw new FormatException("unexpected " + node.NodeType + " in " + parent.Name);
+    }
+
+    private static int ParseInt(XmlElement field) => int.Parse(Text(field), NumberStyles.Integer, CultureInfo.InvariantCulture);
+
+    private static float ParseFloat(XmlElement field) => ParseFloat(Text(field));
+
+    // A non-finite amount would poison every balance it reaches, so it counts as a bad number.
+    private static float ParseFloat(string text)
+    {
+        float value = float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
+        return float.IsFinite(value) ? value : throw new FormatException("not a finite number: " + text);
+    }
+}
