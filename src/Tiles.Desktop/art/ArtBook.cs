@@ -6,8 +6,10 @@ namespace Tiles.Desktop.Art;
 /// <summary>Draws every picture of the catalogue at start-up.</summary>
 public static class ArtBook
 {
-    // Pictures are cut into bands of about this many pixels so large backgrounds spread over all cores too.
-    private const int BandPixels = 16384;
+    // Pictures are cut into bands of about this many pixels so large backgrounds spread over all cores too;
+    // a band is never thinner than MinBandRows, since baked shapes re-sample a margin above and below it.
+    private const int BandPixels = 32768;
+    private const int MinBandRows = 48;
 
     /// <summary>
     /// A picture for every id in the catalogue, each its native size times pixelsPerUnit (at least one pixel).
@@ -32,7 +34,7 @@ public static class ArtBook
             int h = Math.Max(1, (int)MathF.Round(info.Size.Y * pixelsPerUnit));
             var pixmap = new Pixmap(w, h);
             pictures.Add(id, pixmap);
-            int rows = Math.Max(1, BandPixels / w);
+            int rows = Math.Max(MinBandRows, BandPixels / w);
             for (int top = 0; top < h; top += rows)
                 bands.Add(new Band(Drawings.All[id], pixmap, top, Math.Min(h, top + rows)));
         }

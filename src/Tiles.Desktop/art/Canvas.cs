@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Tiles.Desktop.Art;
 
@@ -43,6 +44,8 @@ public sealed class Canvas
         _scale *= scale;
         return saved;
     }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
 
     public void Fill(Shape shape, Paint paint, float soft = 0f)
     {
@@ -110,6 +113,7 @@ public sealed class Canvas
     }
 
     /// <summary>Paints the whole picture.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Flood(Paint paint)
     {
         float step = 1f / (_ppu * _scale);
@@ -123,6 +127,8 @@ public sealed class Canvas
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+
     private void Blend(int i, Vector4 c)
     {
         float keep = 1f - c.W;
@@ -134,6 +140,7 @@ public sealed class Canvas
     }
 
     /// <summary>Writes the band into the picture's bytes, with a fine ordered dither so long gradients do not band.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void CopyTo(Pixmap target)
     {
         var bytes = target.Pixels;

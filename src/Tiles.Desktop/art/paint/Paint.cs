@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Tiles.Platform;
 
 namespace Tiles.Desktop.Art;
@@ -16,6 +17,8 @@ public abstract class Paint
 public sealed class SolidPaint(Rgba colour) : Paint
 {
     private readonly Vector4 _colour = Premultiply(colour);
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
 
     public override Vector4 At(float x, float y) => _colour;
 }
@@ -44,6 +47,8 @@ public sealed class ColourRamp
         _at = stops.Select(s => s.At).ToArray();
         _colours = stops.Select(s => Paint.Premultiply(s.Colour)).ToArray();
     }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
 
     public Vector4 At(float t)
     {
@@ -74,6 +79,8 @@ public sealed class LinearPaint(float x0, float y0, float x1, float y1, ColourRa
     {
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+
     public override Vector4 At(float x, float y) => ramp.At(((x - x0) * _dx + (y - y0) * _dy) * _inv);
 
     /// <summary>Top to bottom over a box.</summary>
@@ -87,6 +94,8 @@ public sealed class RadialPaint(float cx, float cy, float rx, float ry, ColourRa
         : this(cx, cy, r, r, new ColourRamp(colours))
     {
     }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
 
     public override Vector4 At(float x, float y)
     {

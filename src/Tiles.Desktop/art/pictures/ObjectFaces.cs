@@ -114,8 +114,17 @@ internal static class ObjectFaces
         Style.Sticker(c, Circle(0f, -24f, 7f), ribbon, 3f, rim, false);
     }
 
-    /// <summary>The cash tile: green bills with a dollar badge and a gold coin.</summary>
+    /// <summary>The cash tile: green bills with a gold coin.</summary>
     public static void Cash(Canvas c)
+    {
+        Bills(c);
+        Style.Sticker(c, Circle(34f, 36f, 14f), Style.Gold, 3f, Tone.Hex("#b86a10"));
+        c.Fill(Circle(34f, 36f, 8.5f).Outline(2f), Tone.Alpha(Tone.Hex("#b86a10"), 0.6f));
+        Style.Shine(c, 29f, 31f, 3f);
+    }
+
+    /// <summary>Two green bills, the front one with a dollar badge.</summary>
+    public static void Bills(Canvas c)
     {
         var dark = Tone.Hex("#1f7a3a");
         Style.Sticker(c, Rect(-44f, -26f, 44f, 26f, 7f).Rotate(-14f).Move(-4f, -8f), Tone.Hex("#2fa650"), 3.5f, dark);
@@ -124,8 +133,5 @@ internal static class ObjectFaces
         c.Fill(Rect(-39f, -21f, 39f, 21f, 5f).Outline(2.5f).Rotate(6f).Move(0f, 6f), Tone.Alpha(Tone.Hex("#c9f5d4"), 0.8f));
         c.Fill(Circle(0f, 6f, 17f), Tone.Hex("#d4f7dc"));
         c.Fill(Dollar(0f, 6f, 26f, 5f), dark);
-        Style.Sticker(c, Circle(34f, 36f, 14f), Style.Gold, 3f, Tone.Hex("#b86a10"));
-        c.Fill(Circle(34f, 36f, 8.5f).Outline(2f), Tone.Alpha(Tone.Hex("#b86a10"), 0.6f));
-        Style.Shine(c, 29f, 31f, 3f);
     }
 }

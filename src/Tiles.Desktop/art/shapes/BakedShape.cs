@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
 
 namespace Tiles.Desktop.Art;
 
@@ -13,6 +14,8 @@ public sealed class BakedShape : Shape, IDisposable
     private readonly float _ox, _oy, _scale, _ppu;
     private readonly int _x0, _y0, _w, _h;
     private float[]? _grid;
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
 
     internal BakedShape(Shape shape, float margin, float ox, float oy, float scale, float ppu, int x0, int y0, int x1, int y1)
     {
@@ -31,6 +34,8 @@ public sealed class BakedShape : Shape, IDisposable
                 _grid[row + i] = shape.Distance(lx0 + i * step, ly);
         }
     }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
 
     public override float Distance(float x, float y)
     {

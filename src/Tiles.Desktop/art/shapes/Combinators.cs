@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Tiles.Desktop.Art;
 
@@ -17,6 +18,8 @@ internal sealed class TransformedShape : Shape
             throw new ArgumentException("The transform cannot be inverted.", nameof(forward));
         _scale = MathF.Sqrt(MathF.Abs(forward.GetDeterminant()));
     }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
 
     public override float Distance(float x, float y)
     {
@@ -45,6 +48,7 @@ internal sealed class TransformedShape : Shape
 
 internal sealed class OffsetShape(Shape inner, float r) : Shape
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Distance(float x, float y) => inner.Distance(x, y) - r;
 
     public override Box Bounds => r > 0f ? inner.Bounds.Grow(r) : inner.Bounds;
@@ -52,6 +56,7 @@ internal sealed class OffsetShape(Shape inner, float r) : Shape
 
 internal sealed class OutlineShape(Shape inner, float width) : Shape
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Distance(float x, float y) => MathF.Abs(inner.Distance(x, y)) - width * 0.5f;
 
     public override Box Bounds => inner.Bounds.Grow(width * 0.5f);
@@ -72,6 +77,8 @@ internal sealed class UnionShape : Shape
             _bounds = _bounds.Union(parts[i].Bounds);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+
     public override float Distance(float x, float y)
     {
         float d = _parts[0].Distance(x, y);
@@ -85,6 +92,7 @@ internal sealed class UnionShape : Shape
 
 internal sealed class SmoothUnionShape(Shape a, Shape b, float k) : Shape
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Distance(float x, float y)
     {
         float da = a.Distance(x, y);
@@ -98,6 +106,7 @@ internal sealed class SmoothUnionShape(Shape a, Shape b, float k) : Shape
 
 internal sealed class SubtractShape(Shape a, Shape b) : Shape
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Distance(float x, float y) => MathF.Max(a.Distance(x, y), -b.Distance(x, y));
 
     public override Box Bounds => a.Bounds;
@@ -105,6 +114,7 @@ internal sealed class SubtractShape(Shape a, Shape b) : Shape
 
 internal sealed class IntersectShape(Shape a, Shape b) : Shape
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Distance(float x, float y) => MathF.Max(a.Distance(x, y), b.Distance(x, y));
 
     public override Box Bounds => a.Bounds.Intersect(b.Bounds);

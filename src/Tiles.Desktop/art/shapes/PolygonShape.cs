@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Tiles.Desktop.Art;
 
@@ -15,6 +16,8 @@ public sealed class PolygonShape : Shape
         _points = points;
         _bounds = BoundsOf(points);
     }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
 
     public override float Distance(float x, float y)
     {
@@ -67,6 +70,8 @@ public sealed class PolylineShape : Shape
         _half = width * 0.5f;
         _bounds = PolygonShape.BoundsOf(points).Grow(_half);
     }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
 
     public override float Distance(float x, float y)
     {

@@ -1,9 +1,11 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Tiles.Desktop.Art;
 
 public sealed class CircleShape(float cx, float cy, float r) : Shape
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Distance(float x, float y)
     {
         float dx = x - cx, dy = y - cy;
@@ -16,6 +18,7 @@ public sealed class CircleShape(float cx, float cy, float r) : Shape
 /// <summary>An axis-aligned ellipse; the distance is a close estimate, exact on the axes.</summary>
 public sealed class EllipseShape(float cx, float cy, float rx, float ry) : Shape
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Distance(float x, float y)
     {
         float px = (x - cx) / rx, py = (y - cy) / ry;
@@ -33,6 +36,8 @@ public sealed class RoundRectShape(float x0, float y0, float x1, float y1, float
     private readonly float _cx = (x0 + x1) * 0.5f, _cy = (y0 + y1) * 0.5f;
     private readonly float _r = MathF.Min(radius, MathF.Min(x1 - x0, y1 - y0) * 0.5f);
     private readonly float _hx = (x1 - x0) * 0.5f, _hy = (y1 - y0) * 0.5f;
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
 
     public override float Distance(float x, float y)
     {
@@ -52,6 +57,8 @@ public sealed class CapsuleShape(float ax, float ay, float bx, float by, float r
         : this(ax, ay, bx, by, r, r)
     {
     }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
 
     public override float Distance(float x, float y)
     {
@@ -93,6 +100,8 @@ public sealed class ArcShape : Shape
         _b = new Vector2(cx + r * MathF.Cos(_start + _sweep), cy + r * MathF.Sin(_start + _sweep));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+
     public override float Distance(float x, float y)
     {
         float dx = x - _cx, dy = y - _cy;
@@ -114,6 +123,8 @@ public sealed class HeartShape(float cx, float cy, float width) : Shape
     // The unit heart has its tip at the origin, is 1.207 wide and 1.104 tall.
     private const float UnitWidth = 1.2071f, UnitHeight = 1.1036f;
     private readonly float _s = width / UnitWidth;
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
 
     public override float Distance(float x, float y)
     {
