@@ -4,8 +4,9 @@ using System.Runtime.CompilerServices;
 namespace Tiles.Desktop.Art;
 
 /// <summary>
-/// Paints shapes into one horizontal band of a picture. Drawing happens in picture units (y down);
-/// the band keeps only its own rows, so the same drawing can run for several bands at once.
+/// Paints shapes into one horizontal band of a picture. Drawing happens in picture units (y down), or in a
+/// placed frame (<see cref="Within"/>); the band keeps only its own rows, so the same drawing can run for
+/// several bands at once.
 /// </summary>
 public sealed class Canvas
 {
@@ -15,9 +16,7 @@ public sealed class Canvas
     private readonly int _top;
     private readonly int _bottom;
     private readonly float _ppu;
-    private float _ox;
-    private float _oy;
-    private float _scale = 1f;
+    private Matrix3x2 _toPixels;
 
     internal Canvas(int width, int height, float pixelsPerUnit, int top, int bottom, float[] scratch)
     {
@@ -27,6 +26,7 @@ public sealed class Canvas
         _top = top;
         _bottom = bottom;
         _px = scratch;
+        _toPixels = Matrix3x2.CreateScale(pixelsPerUnit);
         Array.Clear(_px, 0, (bottom - top) * width * 4);
     }
 
@@ -35,43 +35,44 @@ public sealed class Canvas
 
     public float Height => _height / _ppu;
 
-    /// <summary>Draws in a frame whose origin sits at (x, y) of the current one and whose unit is scale times as long.</summary>
-    public Placement Within(float x, float y, float scale = 1f)
+    /// <summary>
+    /// Draws in a frame whose origin sits at (x, y) of the current one, whose unit is scale times as long and
+    /// which is turned clockwise by the given degrees. Dispose the result to return to the previous frame.
+    /// </summary>
+    public Placement Within(float x, float y, float scale = 1f, float degrees = 0f)
     {
-        var saved = new Placement(this, _ox, _oy, _scale);
-        _ox += x * _scale;
-        _oy += y * _scale;
-        _scale *= scale;
+        var saved = new Placement(this, _toPixels);
+        _toPixels = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation(degrees * MathF.PI / 180f)
+            * Matrix3x2.CreateTranslation(x, y) * _toPixels;
         return saved;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-
     public void Fill(Shape shape, Paint paint, float soft = 0f)
     {
         var b = shape.Bounds;
         if (b.IsEmpty)
             return;
-        float step = 1f / (_ppu * _scale);
-        float pad = soft + 2f * step;
-        int x0 = Math.Max(0, (int)MathF.Floor((_ox + _scale * (b.X0 - pad)) * _ppu));
-        int x1 = Math.Min(_width, (int)MathF.Ceiling((_ox + _scale * (b.X1 + pad)) * _ppu));
-        int y0 = Math.Max(_top, (int)MathF.Floor((_oy + _scale * (b.Y0 - pad)) * _ppu));
-        int y1 = Math.Min(_bottom, (int)MathF.Ceiling((_oy + _scale * (b.Y1 + pad)) * _ppu));
+        float step = 1f / PixelsPerLocal;
+        var area = PixelArea(b.Grow(soft + 2f * step));
+        int x0 = Math.Max(0, area.X0), x1 = Math.Min(_width, area.X1);
+        int y0 = Math.Max(_top, area.Y0), y1 = Math.Min(_bottom, area.Y1);
         if (x0 >= x1 || y0 >= y1)
             return;
 
         bool hard = soft <= step;
         float invStep = 1f / step;
         float invSpan = hard ? 0f : 0.5f / soft;
-        float lx0 = ((x0 + 0.5f) / _ppu - _ox) / _scale;
+        Matrix3x2.Invert(_toPixels, out var toLocal);
+        float dxx = toLocal.M11, dxy = toLocal.M12;
         for (int y = y0; y < y1; y++)
         {
-            float ly = ((y + 0.5f) / _ppu - _oy) / _scale;
+            var start = Vector2.Transform(new Vector2(x0 + 0.5f, y + 0.5f), toLocal);
             int i = ((y - _top) * _width + x0) * 4;
             for (int x = x0; x < x1; x++, i += 4)
             {
-                float lx = lx0 + (x - x0) * step;
+                float lx = start.X + (x - x0) * dxx;
+                float ly = start.Y + (x - x0) * dxy;
                 float d = shape.Distance(lx, ly);
                 float cover;
                 if (hard)
@@ -96,39 +97,49 @@ public sealed class Canvas
     }
 
     /// <summary>
-    /// Evaluates a shape once per pixel around it (its bounds grown by margin, this band's rows and margin),
-    /// so the several layers of a finish cost one evaluation. Valid only in the current placement.
+    /// Evaluates a shape once per pixel around it (its bounds grown by margin, within this band's rows and
+    /// margin), so the several layers of a finish cost one evaluation. Valid only in the current frame.
     /// </summary>
     public BakedShape Bake(Shape shape, float margin)
     {
-        var b = shape.Bounds.Grow(margin);
-        int x0 = (int)MathF.Floor((_ox + _scale * b.X0) * _ppu);
-        int x1 = (int)MathF.Ceiling((_ox + _scale * b.X1) * _ppu);
-        int y0 = (int)MathF.Floor((_oy + _scale * b.Y0) * _ppu);
-        int y1 = (int)MathF.Ceiling((_oy + _scale * b.Y1) * _ppu);
-        int reach = (int)MathF.Ceiling(margin * _scale * _ppu) + 1;
-        y0 = Math.Max(y0, _top - reach);
-        y1 = Math.Min(y1, _bottom + reach);
-        return new BakedShape(shape, margin, _ox, _oy, _scale, _ppu, x0, y0, Math.Max(x0 + 2, x1), Math.Max(y0 + 2, y1));
+        var area = PixelArea(shape.Bounds.Grow(margin));
+        int reach = (int)MathF.Ceiling(margin * PixelsPerLocal) + 1;
+        int y0 = Math.Max(area.Y0, _top - reach);
+        int y1 = Math.Min(area.Y1, _bottom + reach);
+        return new BakedShape(shape, margin, _toPixels, area.X0, y0, Math.Max(area.X0 + 2, area.X1), Math.Max(y0 + 2, y1));
     }
 
     /// <summary>Paints the whole picture.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Flood(Paint paint)
     {
-        float step = 1f / (_ppu * _scale);
-        float lx0 = (0.5f / _ppu - _ox) / _scale;
+        Matrix3x2.Invert(_toPixels, out var toLocal);
         for (int y = _top; y < _bottom; y++)
         {
-            float ly = ((y + 0.5f) / _ppu - _oy) / _scale;
             int i = (y - _top) * _width * 4;
             for (int x = 0; x < _width; x++, i += 4)
-                Blend(i, paint.At(lx0 + x * step, ly));
+            {
+                var p = Vector2.Transform(new Vector2(x + 0.5f, y + 0.5f), toLocal);
+                Blend(i, paint.At(p.X, p.Y));
+            }
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private float PixelsPerLocal => MathF.Sqrt(MathF.Abs(_toPixels.GetDeterminant()));
 
+    /// <summary>The whole pixels that a box of the current frame touches.</summary>
+    private (int X0, int Y0, int X1, int Y1) PixelArea(Box b)
+    {
+        var p0 = Vector2.Transform(new Vector2(b.X0, b.Y0), _toPixels);
+        var p1 = Vector2.Transform(new Vector2(b.X1, b.Y0), _toPixels);
+        var p2 = Vector2.Transform(new Vector2(b.X0, b.Y1), _toPixels);
+        var p3 = Vector2.Transform(new Vector2(b.X1, b.Y1), _toPixels);
+        var min = Vector2.Min(Vector2.Min(p0, p1), Vector2.Min(p2, p3));
+        var max = Vector2.Max(Vector2.Max(p0, p1), Vector2.Max(p2, p3));
+        return ((int)MathF.Floor(min.X), (int)MathF.Floor(min.Y), (int)MathF.Ceiling(max.X), (int)MathF.Ceiling(max.Y));
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Blend(int i, Vector4 c)
     {
         float keep = 1f - c.W;
@@ -172,13 +183,8 @@ public sealed class Canvas
     }
 
     /// <summary>Restores the previous frame when disposed.</summary>
-    public readonly struct Placement(Canvas canvas, float ox, float oy, float scale) : IDisposable
+    public readonly struct Placement(Canvas canvas, Matrix3x2 toPixels) : IDisposable
     {
-        public void Dispose()
-        {
-            canvas._ox = ox;
-            canvas._oy = oy;
-            canvas._scale = scale;
-        }
+        public void Dispose() => canvas._toPixels = toPixels;
     }
 }

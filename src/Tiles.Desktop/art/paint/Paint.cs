@@ -19,7 +19,6 @@ public sealed class SolidPaint(Rgba colour) : Paint
     private readonly Vector4 _colour = Premultiply(colour);
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-
     public override Vector4 At(float x, float y) => _colour;
 }
 
@@ -49,7 +48,6 @@ public sealed class ColourRamp
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-
     public Vector4 At(float t)
     {
         if (t <= _at[0])
@@ -80,7 +78,6 @@ public sealed class LinearPaint(float x0, float y0, float x1, float y1, ColourRa
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-
     public override Vector4 At(float x, float y) => ramp.At(((x - x0) * _dx + (y - y0) * _dy) * _inv);
 
     /// <summary>Top to bottom over a box.</summary>
@@ -96,7 +93,6 @@ public sealed class RadialPaint(float cx, float cy, float rx, float ry, ColourRa
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-
     public override Vector4 At(float x, float y)
     {
         float dx = (x - cx) / rx, dy = (y - cy) / ry;

@@ -18,11 +18,4 @@ public static class Tone
     public static Rgba Dark(Rgba c, float t) => Mix(c, Deep with { A = c.A }, t);
 
     public static Rgba Alpha(Rgba c, float a) => c with { A = a };
-
-    /// <summary>Pulls the colour towards its own grey by t.</summary>
-    public static Rgba Grey(Rgba c, float t)
-    {
-        float l = c.R * 0.3f + c.G * 0.59f + c.B * 0.11f;
-        return Mix(c, new Rgba(l, l, l, c.A), t);
-    }
 }

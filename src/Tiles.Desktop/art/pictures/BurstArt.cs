@@ -10,34 +10,33 @@ internal static class BurstArt
     public static void Frame(Canvas c, int type, int frame)
     {
         var colour = Faces.Colour(type);
-        var light = Tone.Light(colour, 0.55f);
-        float t = (frame + 1f) / Pictures.ClearFrameCount;
-        float fade = 1f - t;
-        float cx = c.Width * 0.5f, cy = c.Height * 0.5f;
-        float scale = c.Width / 220f;
-        using var _ = c.Within(cx, cy, scale);
+        var light = Tone.Light(colour, 0.5f);
+        float t = frame / (Pictures.ClearFrameCount - 1f);
+        float fade = 1f - t * t * 0.75f;
+        using var _ = c.Within(c.Width * 0.5f, c.Height * 0.5f);
 
-        float flash = 30f + 50f * t;
-        c.Fill(Circle(0f, 0f, flash), new RadialPaint(0f, 0f, flash, Tone.Alpha(Rgba.White, 0.95f * fade), Tone.Alpha(light, 0.6f * fade), Tone.Alpha(light, 0f)));
-        float ring = 34f + 62f * t;
-        c.Fill(Circle(0f, 0f, ring).Outline(3f + 14f * fade), Tone.Alpha(light, 0.25f + 0.7f * fade), 1.5f);
+        float flash = 44f + 40f * t;
+        float bright = MathF.Pow(1f - t, 1.5f);
+        c.Fill(Circle(0f, 0f, flash), new RadialPaint(0f, 0f, flash, Tone.Alpha(Rgba.White, bright), Tone.Alpha(light, 0.85f * bright), Tone.Alpha(light, 0f)));
+        float ring = 40f + 62f * t;
+        c.Fill(Circle(0f, 0f, ring).Outline(4f + 16f * (1f - t)), Tone.Alpha(colour, 0.85f * fade * (1f - 0.6f * t)), 1.2f);
 
         for (int i = 0; i < 8; i++)
         {
             float a = (i * 45f + type * 11f) * MathF.PI / 180f;
-            float reach = 28f + 74f * t;
-            float x = reach * MathF.Cos(a), y = reach * MathF.Sin(a);
-            float size = 15f * (1f - 0.55f * t);
-            var sparkle = i % 2 == 0 ? Rgba.White : Tone.Light(colour, 0.2f);
-            c.Fill(Style.Twinkle(x, y, size + 2.5f), Tone.Alpha(Tone.Dark(colour, 0.2f), 0.5f * (0.4f + fade)), 1f);
-            c.Fill(Style.Twinkle(x, y, size), Tone.Alpha(sparkle, 0.4f + 0.6f * fade));
+            float reach = 36f + 70f * t;
+            float size = 18f * (1f - 0.45f * t);
+            var star = Style.Twinkle(reach * MathF.Cos(a), reach * MathF.Sin(a), size);
+            c.Fill(star.Grow(2.5f), Tone.Alpha(i % 2 == 0 ? colour : Style.Gold, fade));
+            c.Fill(star, Tone.Alpha(Rgba.White, fade));
         }
 
-        for (int i = 0; i < 10; i++)
+        for (int i = 0; i < 8; i++)
         {
-            float a = (i * 36f + 18f + type * 7f) * MathF.PI / 180f;
-            float reach = 18f + (60f + 25f * (i % 3)) * t;
-            c.Fill(Circle(reach * MathF.Cos(a), reach * MathF.Sin(a), 2f + 5f * fade), Tone.Alpha(i % 2 == 0 ? colour : Style.Gold, 0.3f + 0.7f * fade));
+            float a = (i * 45f + 22.5f + type * 11f) * MathF.PI / 180f;
+            float reach = 24f + (50f + 14f * (i % 3)) * t;
+            var dot = Circle(reach * MathF.Cos(a), reach * MathF.Sin(a), 3f + 4f * (1f - t));
+            c.Fill(dot, Tone.Alpha(i % 2 == 0 ? Style.Gold : colour, fade));
         }
     }
 }

@@ -21,18 +21,16 @@ internal static class CashBoxArt
 
     public static void Open(Canvas c)
     {
-        var rays = Figure.Star(110f, 96f, 12, 108f, 40f);
-        c.Fill(rays, new RadialPaint(110f, 96f, 108f, Tone.Alpha(Tone.Hex("#fff3a0"), 0.95f), Tone.Alpha(Tone.Hex("#fff3a0"), 0f)));
+        var rays = Figure.Star(110f, 92f, 12, 108f, 40f);
+        c.Fill(rays, new RadialPaint(110f, 92f, 108f, Tone.Alpha(Tone.Hex("#fff3a0"), 0.95f), Tone.Alpha(Tone.Hex("#fff3a0"), 0f)));
         c.Fill(Ellipse(110f, 204f, 84f, 12f), Tone.Alpha(Style.Shadow, 0.3f), 6f);
-        var lid = Rect(16f, 22f, 204f, 70f, 22f).Rotate(-10f, 30f, 96f);
-        Style.Sticker(c, lid, Tone.Light(Body, 0.15f), 4f, Rim, false);
-        c.Fill(Rect(56f, 20f, 76f, 72f).And(Rect(16f, 22f, 204f, 70f, 22f)).Rotate(-10f, 30f, 96f), Style.Gold);
-        c.Fill(Rect(144f, 20f, 164f, 72f).And(Rect(16f, 22f, 204f, 70f, 22f)).Rotate(-10f, 30f, 96f), Style.Gold);
-        c.Fill(Ellipse(110f, 106f, 86f, 16f), Tone.Hex("#1c5e30"));
-        Note(c, 70f, 96f, -18f);
-        Note(c, 140f, 92f, 14f);
-        Note(c, 106f, 84f, -4f);
-        foreach (var (x, y) in new[] { (52f, 104f), (168f, 106f), (130f, 108f) })
+        var lid = Poly(38f, 30f, 182f, 30f, 204f, 96f, 16f, 96f).Grow(6f);
+        Style.Sticker(c, lid, Tone.Dark(Body, 0.35f), 4f, Rim, false);
+        c.Fill(lid.Grow(-10f).Outline(5f), Tone.Alpha(Style.Gold, 0.9f));
+        Note(c, 72f, 100f, -18f);
+        Note(c, 146f, 96f, 16f);
+        Note(c, 108f, 88f, -3f);
+        foreach (var (x, y) in new[] { (50f, 104f), (170f, 106f), (128f, 108f) })
         {
             Style.Sticker(c, Circle(x, y, 13f), Style.Gold, 3f, GoldRim, false);
             Style.Shine(c, x - 4f, y - 4f, 3f);

@@ -35,12 +35,9 @@ internal static class Faces
         [26] = (ObjectFaces.Gift, Tone.Hex("#4a6cf0")),
     };
 
-    /// <summary>Cash tiles (0 and the star cash tile 28) share the bill picture.</summary>
-    public static bool IsCash(int type) => !ByType.ContainsKey(type);
-
     public static Rgba Colour(int type) => ByType.TryGetValue(type, out var face) ? face.Colour : Style.Cash;
 
-    /// <summary>Draws the face about (0, 0) in a box from −50 to 50.</summary>
+    /// <summary>Draws the face about (0, 0) in a box from −50 to 50; cash tiles (0 and 28) share the bill picture.</summary>
     public static void Draw(Canvas c, int type)
     {
         if (ByType.TryGetValue(type, out var face))

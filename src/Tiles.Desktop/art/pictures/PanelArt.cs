@@ -7,7 +7,7 @@ namespace Tiles.Desktop.Art;
 /// <summary>The slot bar tray and its wells, popup cards and ribbons.</summary>
 internal static class PanelArt
 {
-    private static readonly Rgba WellColour = Tone.Hex("#7a4527");
+    private static readonly Rgba WellColour = Tone.Hex("#93593a");
 
     /// <summary>A caramel tray, darker than the board, with seven wells centred on its middle row.</summary>
     public static void SlotBar(Canvas c)
@@ -27,8 +27,8 @@ internal static class PanelArt
     {
         var well = Rect(cx - 64f, cy - 74f, cx + 64f, cy + 74f, 24f);
         c.Fill(well.Grow(2f).Move(0f, 2f), Tone.Alpha(Rgba.White, 0.28f), 1f);
-        c.Fill(well, new LinearPaint(0f, cy - 74f, 0f, cy + 74f, Tone.Dark(WellColour, 0.25f), WellColour));
-        c.Fill(well.Minus(well.Move(0f, 9f)), Tone.Alpha(Tone.Dark(WellColour, 0.5f), 0.55f), 3f);
+        c.Fill(well, new LinearPaint(0f, cy - 74f, 0f, cy + 74f, Tone.Dark(WellColour, 0.2f), WellColour));
+        c.Fill(well.Minus(well.Move(0f, 8f)), Tone.Alpha(Tone.Dark(WellColour, 0.45f), 0.5f), 3f);
     }
 
     /// <summary>A stretchable card: warm orange frame round a cream inner panel.</summary>
@@ -40,9 +40,9 @@ internal static class PanelArt
         c.Fill(frame.Grow(3f), Tone.Hex("#d98440"));
         c.Fill(frame, new LinearPaint(0f, 6f, 0f, h - 12f, Tone.Hex("#ffd597"), Tone.Hex("#f5ab5e")));
         c.Fill(frame.Grow(-2f).Minus(frame.Move(0f, 6f)), Tone.Alpha(Rgba.White, 0.5f), 1f);
-        var inner = Rect(22f, 22f, w - 22f, h - 28f, 44f);
+        var inner = Rect(26f, 26f, w - 26f, h - 32f, 40f);
         c.Fill(inner.Grow(2f), Tone.Hex("#e39a55"));
-        c.Fill(inner, new LinearPaint(0f, 22f, 0f, h - 28f, Tone.Hex("#fffbf2"), Tone.Hex("#fff0da")));
+        c.Fill(inner, new LinearPaint(0f, 26f, 0f, h - 32f, Tone.Hex("#fffbf2"), Tone.Hex("#fff0da")));
         c.Fill(inner.Minus(inner.Move(0f, 6f)), Tone.Alpha(Tone.Hex("#e8b984"), 0.45f), 2f);
     }
 

@@ -1,4 +1,5 @@
 using Tiles.Platform;
+using Tiles.Scenes;
 using static Tiles.Desktop.Art.Figure;
 
 namespace Tiles.Desktop.Art;
@@ -42,9 +43,9 @@ internal static class SceneArt
     {
         float w = c.Width;
         c.Fill(Ellipse(w * 0.5f, 250f, w * 0.55f, 230f), new RadialPaint(w * 0.5f, 250f, w * 0.55f, 230f, new ColourRamp(Tone.Alpha(Tone.Hex("#fff3c4"), 0.9f), Tone.Alpha(Tone.Hex("#fff3c4"), 0f))));
-        PeekingTile(c, 70f, 10f, 1, 0.95f);
-        PeekingTile(c, 700f, 0f, 5, 1f);
-        PeekingTile(c, 380f, -12f, 6, 0.8f);
+        PeekingTile(c, 170f, 110f, 1, 0.95f, -14f);
+        PeekingTile(c, 460f, 86f, 6, 0.95f, 4f);
+        PeekingTile(c, 752f, 104f, 5, 0.95f, 13f);
         var plaque = Rect(50f, 110f, w - 50f, 400f, 84f);
         c.Fill(plaque.Grow(10f).Move(0f, 14f), Tone.Alpha(Style.Shadow, 0.3f), 10f);
         c.Fill(plaque.Grow(10f).Move(0f, 10f), Tone.Hex("#c2405a"));
@@ -55,9 +56,10 @@ internal static class SceneArt
         Sparkles(c, [(34f, 120f, 22f), (w - 30f, 150f, 26f), (90f, 420f, 16f), (w - 110f, 430f, 20f), (w * 0.5f + 240f, 96f, 14f)]);
     }
 
-    private static void PeekingTile(Canvas c, float x, float y, int type, float scale)
+    private static void PeekingTile(Canvas c, float cx, float cy, int type, float scale, float degrees)
     {
-        using var _ = c.Within(x, y, scale);
+        using var turned = c.Within(cx, cy, scale, degrees);
+        using var _ = c.Within(-Pictures.TileSize.X * 0.5f, -Pictures.TileSize.Y * 0.5f);
         TileArt.Body(c);
         TileArt.Face(c, type);
     }

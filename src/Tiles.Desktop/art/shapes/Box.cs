@@ -3,17 +3,9 @@ namespace Tiles.Desktop.Art;
 /// <summary>An axis-aligned box in drawing units, y down.</summary>
 public readonly record struct Box(float X0, float Y0, float X1, float Y1)
 {
-    public static readonly Box Empty = new(0f, 0f, 0f, 0f);
-
     public bool IsEmpty => X1 <= X0 || Y1 <= Y0;
 
-    public float Width => X1 - X0;
-
     public float Height => Y1 - Y0;
-
-    public float CenterX => (X0 + X1) * 0.5f;
-
-    public float CenterY => (Y0 + Y1) * 0.5f;
 
     public static Box Around(float cx, float cy, float rx, float ry) => new(cx - rx, cy - ry, cx + rx, cy + ry);
 

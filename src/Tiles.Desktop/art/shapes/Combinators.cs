@@ -20,7 +20,6 @@ internal sealed class TransformedShape : Shape
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-
     public override float Distance(float x, float y)
     {
         float lx = x * _inverse.M11 + y * _inverse.M21 + _inverse.M31;
@@ -78,7 +77,6 @@ internal sealed class UnionShape : Shape
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-
     public override float Distance(float x, float y)
     {
         float d = _parts[0].Distance(x, y);

@@ -18,7 +18,6 @@ public sealed class PolygonShape : Shape
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-
     public override float Distance(float x, float y)
     {
         var p = new Vector2(x, y);
@@ -72,7 +71,6 @@ public sealed class PolylineShape : Shape
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-
     public override float Distance(float x, float y)
     {
         var p = new Vector2(x, y);

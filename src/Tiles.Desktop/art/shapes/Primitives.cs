@@ -38,7 +38,6 @@ public sealed class RoundRectShape(float x0, float y0, float x1, float y1, float
     private readonly float _hx = (x1 - x0) * 0.5f, _hy = (y1 - y0) * 0.5f;
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-
     public override float Distance(float x, float y)
     {
         float qx = MathF.Abs(x - _cx) - _hx + _r;
@@ -59,7 +58,6 @@ public sealed class CapsuleShape(float ax, float ay, float bx, float by, float r
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-
     public override float Distance(float x, float y)
     {
         float px = x - ax, py = y - ay, dx = bx - ax, dy = by - ay;
@@ -101,7 +99,6 @@ public sealed class ArcShape : Shape
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-
     public override float Distance(float x, float y)
     {
         float dx = x - _cx, dy = y - _cy;
@@ -125,7 +122,6 @@ public sealed class HeartShape(float cx, float cy, float width) : Shape
     private readonly float _s = width / UnitWidth;
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-
     public override float Distance(float x, float y)
     {
         float px = MathF.Abs(x - cx) / _s;

@@ -21,8 +21,6 @@ public abstract class Shape
     public Shape Rotate(float degrees, float cx = 0f, float cy = 0f) =>
         Transform(Matrix3x2.CreateRotation(degrees * MathF.PI / 180f, new Vector2(cx, cy)));
 
-    public Shape Scale(float s, float cx = 0f, float cy = 0f) => Transform(Matrix3x2.CreateScale(s, new Vector2(cx, cy)));
-
     /// <summary>Grows the region by r (shrinks for negative r), rounding its corners.</summary>
     public Shape Grow(float r) => new OffsetShape(this, r);
 
