@@ -31,8 +31,9 @@ internal static class TileArt
     /// <summary>A gold star at the tile's top right corner.</summary>
     public static void Star(Canvas c)
     {
-        c.Fill(Circle(124f, 27f, 30f), new RadialPaint(124f, 27f, 30f, Tone.Alpha(Tone.Hex("#fff3b0"), 0.9f), Tone.Alpha(Tone.Hex("#fff3b0"), 0f)));
-        Style.Sticker(c, Figure.Star(124f, 28f, 5, 24f, 11f, 3f), Style.Gold, 3f, Tone.Hex("#c06d10"));
-        Style.Shine(c, 119f, 22f, 2.5f);
+        var glow = Tone.Hex("#fff3b0");
+        c.Fill(Circle(116f, 34f, 32f), new RadialPaint(116f, 34f, 32f, Tone.Alpha(glow, 0.9f), Tone.Alpha(glow, 0f)));
+        Style.Sticker(c, Figure.Star(116f, 35f, 5, 25f, 11.5f, 3f), Style.Gold, 3f, Tone.Hex("#c06d10"));
+        Style.Shine(c, 111f, 29f, 2.5f);
     }
 }
