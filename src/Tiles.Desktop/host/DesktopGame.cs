@@ -24,6 +24,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private SpriteBatch _batch = null!;
     private SceneRenderer _renderer = null!;
     private TextureBook _textures = null!;
+    private Artwork _artwork = null!;
     private RenderTarget2D? _canvas;
     private Rectangle _letterbox;
     private ScriptRunner? _script;
@@ -72,7 +73,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _world = WorldFactory.Create(_line, log, SynthAudioDevice.TryCreate(log));
         _textures = new TextureBook(GraphicsDevice);
         _textures.AddWhite();
-        _renderer = new SceneRenderer(_textures, fonts, _world.Pictures, texelsPerUnit: 1f);
+        _artwork = new Artwork(_textures, _world.Pictures);
+        _renderer = new SceneRenderer(_textures, fonts, _world.Pictures);
         if (_line.Script is not null)
         {
             _scriptSource = ScriptFiles.Open(_line.Script);
@@ -141,6 +143,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (_canvas is not null && letterbox == _letterbox)
             return;
         _letterbox = letterbox;
+        _artwork.EnsureFor(h / Canvas.Height);
         _canvas?.Dispose();
         _canvas = new RenderTarget2D(GraphicsDevice, w, h, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
     }
