@@ -148,6 +148,24 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _canvas = new RenderTarget2D(GraphicsDevice, w, h, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
     }
 
+    /// <summary>Fills the margins beside the letterbox by stretching the canvas's outermost pixels, so the background runs on.</summary>
+    private void DrawMargins()
+    {
+        var viewport = GraphicsDevice.Viewport;
+        var box = _letterbox;
+        int cw = _canvas!.Width, ch = _canvas.Height;
+        if (box.X > 0)
+        {
+            _batch.Draw(_canvas, new Rectangle(0, box.Y, box.X, box.Height), new Rectangle(0, 0, 1, ch), Color.White);
+            _batch.Draw(_canvas, new Rectangle(box.Right, box.Y, viewport.Width - box.Right, box.Height), new Rectangle(cw - 1, 0, 1, ch), Color.White);
+        }
+        if (box.Y > 0)
+        {
+            _batch.Draw(_canvas, new Rectangle(box.X, 0, box.Width, box.Y), new Rectangle(0, 0, cw, 1), Color.White);
+            _batch.Draw(_canvas, new Rectangle(box.X, box.Bottom, box.Width, viewport.Height - box.Bottom), new Rectangle(0, ch - 1, cw, 1), Color.White);
+        }
+    }
+
     protected override void Draw(GameTime gameTime)
     {
         EnsureCanvas();
@@ -162,7 +180,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _capture.AfterDraw(_canvas);
 
         GraphicsDevice.Clear(Margin);
-        _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp);
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
+        DrawMargins();
         _batch.Draw(_canvas, _letterbox, Color.White);
         _batch.End();
         base.Draw(gameTime);
