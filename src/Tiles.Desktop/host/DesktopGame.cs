@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
+using Tiles.Desktop.Audio;
 using Tiles.Platform;
 using Tiles.Scenes;
 using NVector2 = System.Numerics.Vector2;
@@ -23,6 +24,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private SpriteBatch _batch = null!;
     private SceneRenderer _renderer = null!;
     private TextureBook _textures = null!;
+    private Artwork _artwork = null!;
     private RenderTarget2D? _canvas;
     private Rectangle _letterbox;
     private ScriptRunner? _script;
@@ -67,10 +69,12 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         _batch = new SpriteBatch(GraphicsDevice);
         var fonts = new FontBook();
-        _world = WorldFactory.Create(_line, audio: null);
+        var log = Logger.ToStandardError();
+        _world = WorldFactory.Create(_line, log, SynthAudioDevice.TryCreate(log));
         _textures = new TextureBook(GraphicsDevice);
         _textures.AddWhite();
-        _renderer = new SceneRenderer(_textures, fonts, _world.Pictures, texelsPerUnit: 1f);
+        _artwork = new Artwork(_textures, _world.Pictures);
+        _renderer = new SceneRenderer(_textures, fonts, _world.Pictures);
         if (_line.Script is not null)
         {
             _scriptSource = ScriptFiles.Open(_line.Script);
@@ -139,8 +143,27 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (_canvas is not null && letterbox == _letterbox)
             return;
         _letterbox = letterbox;
+        _artwork.EnsureFor(h / Canvas.Height);
         _canvas?.Dispose();
         _canvas = new RenderTarget2D(GraphicsDevice, w, h, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+    }
+
+    /// <summary>Fills the margins beside the letterbox by stretching the canvas's outermost pixels, so the background runs on.</summary>
+    private void DrawMargins()
+    {
+        var viewport = GraphicsDevice.Viewport;
+        var box = _letterbox;
+        int cw = _canvas!.Width, ch = _canvas.Height;
+        if (box.X > 0)
+        {
+            _batch.Draw(_canvas, new Rectangle(0, box.Y, box.X, box.Height), new Rectangle(0, 0, 1, ch), Color.White);
+            _batch.Draw(_canvas, new Rectangle(box.Right, box.Y, viewport.Width - box.Right, box.Height), new Rectangle(cw - 1, 0, 1, ch), Color.White);
+        }
+        if (box.Y > 0)
+        {
+            _batch.Draw(_canvas, new Rectangle(box.X, 0, box.Width, box.Y), new Rectangle(0, 0, cw, 1), Color.White);
+            _batch.Draw(_canvas, new Rectangle(box.X, box.Bottom, box.Width, viewport.Height - box.Bottom), new Rectangle(0, ch - 1, cw, 1), Color.White);
+        }
     }
 
     protected override void Draw(GameTime gameTime)
@@ -157,7 +180,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _capture.AfterDraw(_canvas);
 
         GraphicsDevice.Clear(Margin);
-        _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp);
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
+        DrawMargins();
         _batch.Draw(_canvas, _letterbox, Color.White);
         _batch.End();
         base.Draw(gameTime);

@@ -7,7 +7,7 @@ public static class HeadlessHost
 {
     public static int Run(CommandLine line)
     {
-        using var world = WorldFactory.Create(line, audio: null);
+        using var world = WorldFactory.Create(line, Logger.ToStandardError(), audio: null);
         world.Step(World.FixedFrame);
         if (line.Script is null)
         {

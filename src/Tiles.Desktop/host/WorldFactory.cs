@@ -6,7 +6,7 @@ namespace Tiles.Desktop;
 /// <summary>Starts the game's world from the command line, the same way for the window and the headless host.</summary>
 public static class WorldFactory
 {
-    public static World Create(CommandLine line, IAudioDevice? audio)
+    public static World Create(CommandLine line, Logger log, IAudioDevice? audio)
     {
         var world = new World(new WorldOptions
         {
@@ -14,6 +14,7 @@ public static class WorldFactory
             Seed = line.Seed,
             Offline = line.Offline,
             CashSwitchOn = line.CashOn,
+            Log = log,
             Audio = audio,
         });
         TilesApp.Start(world);

@@ -19,16 +19,14 @@ public sealed class SceneRenderer
     private readonly TextureBook _textures;
     private readonly FontBook _fonts;
     private readonly PictureCatalog _pictures;
-    private readonly float _texelsPerUnit;
     private SpriteBatch _batch = null!;
     private float _scale;
 
-    public SceneRenderer(TextureBook textures, FontBook fonts, PictureCatalog pictures, float texelsPerUnit)
+    public SceneRenderer(TextureBook textures, FontBook fonts, PictureCatalog pictures)
     {
         _textures = textures;
         _fonts = fonts;
         _pictures = pictures;
-        _texelsPerUnit = texelsPerUnit;
     }
 
     /// <summary>Draws every item; the batch must be begun with premultiplied alpha blending.</summary>
@@ -101,7 +99,7 @@ public sealed class SceneRenderer
 
         float border = _pictures.TryGet(image.Sprite!, out var info) ? info.Border : 0f;
         if (border > 0f && image.FillMethod == FillMethod.None)
-            DrawSliced(texture, rect, item.World, color, border);
+            DrawSliced(texture, image.Sprite!, rect, item.World, color, border);
         else
             Quad(texture, source, rect, item.World, color);
     }
@@ -117,13 +115,14 @@ public sealed class SceneRenderer
     }
 
     /// <summary>Nine pieces: the corners keep their size, the edges and the middle stretch.</summary>
-    private void DrawSliced(Texture2D texture, RectF rect, Matrix3x2 world, Color color, float borderUnits)
+    private void DrawSliced(Texture2D texture, string pictureId, RectF rect, Matrix3x2 world, Color color, float borderUnits)
     {
         float sx = new NVector2(world.M11, world.M12).Length();
         float sy = new NVector2(world.M21, world.M22).Length();
         float b = MathF.Min(borderUnits, MathF.Min(rect.Width * sx, rect.Height * sy) / 2f);
         float bx = b / MathF.Max(sx, 1e-4f), by = b / MathF.Max(sy, 1e-4f);
-        int t = Math.Min((int)MathF.Round(borderUnits * _texelsPerUnit), Math.Min(texture.Width, texture.Height) / 2);
+        float texelsPerUnit = _pictures.TryGet(pictureId, out var info) && info.Size.X > 0f ? texture.Width / info.Size.X : 1f;
+        int t = Math.Min((int)MathF.Round(borderUnits * texelsPerUnit), Math.Min(texture.Width, texture.Height) / 2);
         int tw = texture.Width, th = texture.Height;
 
         Span<float> xs = [rect.X, rect.X + bx, rect.Right - bx, rect.Right];

@@ -8,6 +8,7 @@ public static class TilesApp
 {
     public static void Start(World world)
     {
+        Pictures.Register(world.Pictures);
         var switcher = new GameMainController();
         var menuBack = world.Add(StartScreen.BuildBack());
         var gameBack = world.Add(GameScreen.BuildBack());

@@ -52,8 +52,8 @@ public static class Ui
         },
     };
 
-    /// <summary>A round button showing an icon.</summary>
-    public static GameObject IconButton(string name, string sprite, float diameter, Vector3 position, Action onClick) => new(name)
+    /// <summary>A round button with a white icon on it.</summary>
+    public static GameObject IconButton(string name, string sprite, string icon, float diameter, Vector3 position, Action onClick) => new(name)
     {
         LocalPosition = position,
         Size = new Vector2(diameter, diameter),
@@ -62,5 +62,6 @@ public static class Ui
             new Image { Sprite = sprite },
             new Platform.Button { OnClick = onClick },
         },
+        Children = { Picture("Icon", icon, new Vector2(diameter * 0.6f, diameter * 0.6f), new Vector3(0f, 4f, 0f)) },
     };
 }

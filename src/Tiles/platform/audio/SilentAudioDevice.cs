@@ -3,12 +3,14 @@ namespace Tiles.Platform;
 /// <summary>A device without output that remembers what was played, for the headless host and tests.</summary>
 public sealed class SilentAudioDevice : IAudioDevice
 {
-    public float MasterVolume { get; set; } = 1f;
+    private float _masterVolume = 1f;
+
+    public float MasterVolume { get => _masterVolume; set => _masterVolume = Math.Clamp(value, 0f, 1f); }
 
     /// <summary>Every sound id started, in order.</summary>
     public List<int> Played { get; } = new();
 
-    public ISoundSource? CreateSource(int soundId) => new Source(this, soundId);
+    public ISoundSource? CreateSource(int soundId) => Enum.IsDefined((TypeAudio)soundId) ? new Source(this, soundId) : null;
 
     private sealed class Source(SilentAudioDevice device, int soundId) : ISoundSource
     {

@@ -1,0 +1,72 @@
+using Tiles.Scenes;
+
+namespace Tiles.Desktop.Art;
+
+/// <summary>Which drawing makes which picture id.</summary>
+internal static class Drawings
+{
+    public static readonly IReadOnlyDictionary<string, Action<Canvas>> All = Build();
+
+    private static Dictionary<string, Action<Canvas>> Build()
+    {
+        var all = new Dictionary<string, Action<Canvas>>
+        {
+            [Pictures.TileBody] = TileArt.Body,
+            [Pictures.TileStar] = TileArt.Star,
+            [Pictures.SlotBar] = PanelArt.SlotBar,
+            [Pictures.SlotWell] = PanelArt.SlotWell,
+            [Pictures.PanelCard] = PanelArt.Card,
+            [Pictures.PanelInset] = PanelArt.Inset,
+            [Pictures.RibbonRed] = c => PanelArt.Ribbon(c, ButtonArt.Red),
+            [Pictures.RibbonBlue] = c => PanelArt.Ribbon(c, ButtonArt.Blue),
+            [Pictures.ButtonGreen] = c => ButtonArt.Pill(c, ButtonArt.Green),
+            [Pictures.ButtonOrange] = c => ButtonArt.Pill(c, ButtonArt.Orange),
+            [Pictures.ButtonBlue] = c => ButtonArt.Pill(c, ButtonArt.Blue),
+            [Pictures.ButtonRed] = c => ButtonArt.Pill(c, ButtonArt.Red),
+            [Pictures.ButtonGrey] = c => ButtonArt.Pill(c, ButtonArt.Grey),
+            [Pictures.RoundGreen] = c => ButtonArt.Round(c, ButtonArt.Green),
+            [Pictures.RoundOrange] = c => ButtonArt.Round(c, ButtonArt.Orange),
+            [Pictures.RoundBlue] = c => ButtonArt.Round(c, ButtonArt.Blue),
+            [Pictures.RoundRed] = c => ButtonArt.Round(c, ButtonArt.Red),
+            [Pictures.RoundGrey] = c => ButtonArt.Round(c, ButtonArt.Grey),
+            [Pictures.IconSoundOn] = IconArt.SoundOn,
+            [Pictures.IconSoundOff] = IconArt.SoundOff,
+            [Pictures.IconSettings] = IconArt.Settings,
+            [Pictures.IconBack] = IconArt.Back,
+            [Pictures.IconClose] = IconArt.Close,
+            [Pictures.IconStepBack] = IconArt.StepBack,
+            [Pictures.IconRefresh] = IconArt.Refresh,
+            [Pictures.IconHint] = IconArt.Hint,
+            [Pictures.IconPlay] = IconArt.Play,
+            [Pictures.IconCheck] = IconArt.Check,
+            [Pictures.IconCoin] = ItemArt.Coin,
+            [Pictures.IconCash] = ItemArt.Cash,
+            [Pictures.IconGem] = ItemArt.Gem,
+            [Pictures.IconFlag] = ItemArt.Flag,
+            [Pictures.IconLock] = ItemArt.Lock,
+            [Pictures.DotRed] = ItemArt.Dot,
+            [Pictures.GuideHand] = ItemArt.Hand,
+            [Pictures.ReadyBanner] = SceneArt.ReadyBanner,
+            [Pictures.CashBoxClosed] = CashBoxArt.Closed,
+            [Pictures.CashBoxOpen] = CashBoxArt.Open,
+            [Pictures.BackgroundMenu] = SceneArt.MenuBackground,
+            [Pictures.BackgroundGame] = SceneArt.GameBackground,
+            [Pictures.LogoBackdrop] = SceneArt.LogoBackdrop,
+            [Pictures.Dim] = SceneArt.Solid,
+            [Pictures.Glow] = SceneArt.Glow,
+            [Pictures.White] = SceneArt.Solid,
+            [Pictures.RoundRect] = SceneArt.RoundRect,
+        };
+        foreach (int type in Pictures.TileTypes)
+        {
+            all[Pictures.TileFace(type)] = c => TileArt.Face(c, type);
+            for (int frame = 0; frame < Pictures.ClearFrameCount; frame++)
+            {
+                int f = frame;
+                all[Pictures.ClearFrame(type, f)] = c => BurstArt.Frame(c, type, f);
+            }
+        }
+
+        return all;
+    }
+}

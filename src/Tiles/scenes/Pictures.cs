@@ -1,0 +1,144 @@
+using System.Globalization;
+using System.Numerics;
+using Tiles.Platform;
+
+namespace Tiles.Scenes;
+
+/// <summary>
+/// Every picture id the game shows, with its native size in canvas units. The desktop host draws the
+/// artwork for each id at start-up; headless worlds only need the sizes.
+/// </summary>
+public static class Pictures
+{
+    // A board tile is "tile_body" with its face "tile_<type>" drawn over the same rectangle; "tile_star" covers it too.
+    public const string TileBody = "tile_body";
+    public const string TileStar = "tile_star";
+
+    /// <summary>Number of frames in each tile type's clear animation.</summary>
+    public const int ClearFrameCount = 5;
+
+    public const string SlotBar = "slot_bar";
+    public const string SlotWell = "slot_well";
+
+    /// <summary>Distance between neighbouring well centres in the slot bar; the fourth well sits at the bar's centre.</summary>
+    public const float SlotPitch = 134f;
+
+    public const string PanelCard = "panel_card";
+    public const string PanelInset = "panel_inset";
+    public const string RibbonRed = "ribbon_red";
+    public const string RibbonBlue = "ribbon_blue";
+
+    public const string ButtonGreen = "btn_green";
+    public const string ButtonOrange = "btn_orange";
+    public const string ButtonBlue = "btn_blue";
+    public const string ButtonRed = "btn_red";
+    public const string ButtonGrey = "btn_grey";
+
+    public const string RoundGreen = "btn_round_green";
+    public const string RoundOrange = "btn_round_orange";
+    public const string RoundBlue = "btn_round_blue";
+    public const string RoundRed = "btn_round_red";
+    public const string RoundGrey = "btn_round_grey";
+
+    // White glyphs with a soft shadow, for use on buttons.
+    public const string IconSoundOn = "icon_sound_on";
+    public const string IconSoundOff = "icon_sound_off";
+    public const string IconSettings = "icon_settings";
+    public const string IconBack = "icon_back";
+    public const string IconClose = "icon_close";
+    public const string IconStepBack = "icon_step_back";
+    public const string IconRefresh = "icon_refresh";
+    public const string IconHint = "icon_hint";
+    public const string IconPlay = "icon_play";
+    public const string IconCheck = "icon_check";
+
+    // Coloured items, shown on their own.
+    public const string IconCoin = "icon_coin";
+    public const string IconCash = "icon_cash";
+    public const string IconGem = "icon_gem";
+    public const string IconFlag = "icon_flag";
+    public const string IconLock = "icon_lock";
+    public const string DotRed = "dot_red";
+    public const string GuideHand = "guide_hand";
+
+    /// <summary>The ready-go ribbon; its words are drawn over it as text.</summary>
+    public const string ReadyBanner = "banner_ready";
+
+    public const string CashBoxClosed = "cashbox_closed";
+    public const string CashBoxOpen = "cashbox_open";
+
+    public const string BackgroundMenu = "bg_menu";
+    public const string BackgroundGame = "bg_game";
+    public const string LogoBackdrop = "logo_backdrop";
+
+    /// <summary>Solid white, tinted for dimming backdrops and masks.</summary>
+    public const string Dim = "dim";
+
+    /// <summary>A soft round white glow, tinted where used.</summary>
+    public const string Glow = "glow";
+
+    /// <summary>Solid white for lines and plain fills.</summary>
+    public const string White = "white";
+
+    /// <summary>A white rounded rectangle that stretches, for bars and their tracks.</summary>
+    public const string RoundRect = "round_rect";
+
+    public static readonly Vector2 TileSize = new(150f, 165f);
+
+    /// <summary>Every tile type that is dealt: 0 cash, 1 to 26 ordinary pictures, 28 star cash.</summary>
+    public static IReadOnlyList<int> TileTypes { get; } = [.. Enumerable.Range(0, 27), 28];
+
+    public static string TileFace(int type) => "tile_" + type.ToString(CultureInfo.InvariantCulture);
+
+    public static string ClearFrame(int type, int frame) =>
+        "clear_" + type.ToString(CultureInfo.InvariantCulture) + "_" + frame.ToString(CultureInfo.InvariantCulture);
+
+    public static void Register(PictureCatalog catalog)
+    {
+        Add(catalog, TileBody, TileSize);
+        Add(catalog, TileStar, TileSize);
+        foreach (int type in TileTypes)
+        {
+            Add(catalog, TileFace(type), TileSize);
+            for (int frame = 0; frame < ClearFrameCount; frame++)
+                Add(catalog, ClearFrame(type, frame), new Vector2(220f, 220f));
+        }
+
+        Add(catalog, SlotBar, new Vector2(1000f, 190f));
+        Add(catalog, SlotWell, new Vector2(128f, 150f));
+
+        Add(catalog, PanelCard, new Vector2(240f, 240f), 96f);
+        Add(catalog, PanelInset, new Vector2(120f, 120f), 40f);
+        Add(catalog, RibbonRed, new Vector2(780f, 170f));
+        Add(catalog, RibbonBlue, new Vector2(780f, 170f));
+
+        foreach (var id in new[] { ButtonGreen, ButtonOrange, ButtonBlue, ButtonRed, ButtonGrey })
+            Add(catalog, id, new Vector2(320f, 124f), 60f);
+        foreach (var id in new[] { RoundGreen, RoundOrange, RoundBlue, RoundRed, RoundGrey })
+            Add(catalog, id, new Vector2(150f, 150f));
+
+        foreach (var id in new[]
+                 {
+                     IconSoundOn, IconSoundOff, IconSettings, IconBack, IconClose, IconStepBack, IconRefresh, IconHint,
+                     IconPlay, IconCheck, IconCoin, IconCash, IconGem, IconFlag, IconLock,
+                 })
+            Add(catalog, id, new Vector2(100f, 100f));
+        Add(catalog, DotRed, new Vector2(44f, 44f));
+        Add(catalog, GuideHand, new Vector2(150f, 180f));
+
+        Add(catalog, ReadyBanner, new Vector2(960f, 300f));
+        Add(catalog, CashBoxClosed, new Vector2(220f, 220f));
+        Add(catalog, CashBoxOpen, new Vector2(220f, 220f));
+
+        Add(catalog, BackgroundMenu, new Vector2(1080f, 2340f));
+        Add(catalog, BackgroundGame, new Vector2(1080f, 2340f));
+        Add(catalog, LogoBackdrop, new Vector2(920f, 460f));
+        Add(catalog, Dim, new Vector2(8f, 8f));
+        Add(catalog, Glow, new Vector2(256f, 256f));
+        Add(catalog, White, new Vector2(4f, 4f));
+        Add(catalog, RoundRect, new Vector2(64f, 64f), 30f);
+    }
+
+    private static void Add(PictureCatalog catalog, string id, Vector2 size, float border = 0f) =>
+        catalog.Add(id, new PictureInfo(size, border));
+}
