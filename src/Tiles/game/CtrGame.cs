@@ -119,7 +119,7 @@ public sealed partial class CtrGame : Component
             suspensionBox?.playBoxMove();
         state.LogEventStatus("game_status", "status_0");
         state.LogEventStatus("game_time", "time_0");
-        BeginTime = ConvertDateTimeLong(World.WallClock.Now);
+        BeginTime = state.ConvertDateTimeLong(World.WallClock.Now);
     }
 
     private void ReplaceBoard()
@@ -155,9 +155,6 @@ public sealed partial class CtrGame : Component
         yield return Wait.Seconds(1f);
         banner.SetActive(false);
     }
-
-    public static long ConvertDateTimeLong(DateTime time) =>
-        (long)(time - new DateTime(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified)).TotalMilliseconds;
 
     // ---- taps ----
 
@@ -234,7 +231,7 @@ public sealed partial class CtrGame : Component
         {
             return;
         }
-        long duration = ConvertDateTimeLong(World.WallClock.Now) - BeginTime;
+        long duration = state.ConvertDateTimeLong(World.WallClock.Now) - BeginTime;
         state.LogEventStatus("game_time", "time_" + duration.ToString(CultureInfo.InvariantCulture));
     }
 

@@ -27,21 +27,21 @@ public sealed partial class PpcManager
 
     public readonly List<IIsOpenListener> mOpenListeners = new();
 
-    /// <summary>
-    /// The first-run steps of construction: the switch starts off, a fresh install gets 3 props of each kind, and the
-    /// start-up report of the plugin stand-in (the command line's cash switch) is applied.
-    /// </summary>
-    public void initGameProgress()
+    /// <summary>The one-time grant of 3 props of each kind on a fresh install; a second start grants nothing.</summary>
+    private void GrantFirstRunProps()
     {
-        refreshIsOpen(false);
-        if (Prefs.GetInt(ProgressKeyGranted) == 0)
-        {
-            Prefs.SetInt(ProgressKeyStepBack, FirstRunProps);
-            Prefs.SetInt(ProgressKeyRefresh, FirstRunProps);
-            Prefs.SetInt(ProgressKeyTips, FirstRunProps);
-            Prefs.SetInt(ProgressKeyGranted, 1);
-            Prefs.Save();
-        }
+        if (Prefs.GetInt(ProgressKeyGranted) != 0)
+            return;
+        Prefs.SetInt(ProgressKeyStepBack, FirstRunProps);
+        Prefs.SetInt(ProgressKeyRefresh, FirstRunProps);
+        Prefs.SetInt(ProgressKeyTips, FirstRunProps);
+        Prefs.SetInt(ProgressKeyGranted, 1);
+        Prefs.Save();
+    }
+
+    /// <summary>What the plugin stand-in reports for the switch at start-up: on only when the command line says so.</summary>
+    private void ReportStartupCashSwitch()
+    {
         if (World.Current.Options.CashSwitchOn)
             refreshIsOpen(true);
     }

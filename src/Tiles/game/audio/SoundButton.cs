@@ -16,8 +16,8 @@ public sealed class SoundButton : Component
     /// <summary>The image that shows the sound-on or sound-off picture; the object's own image when not set.</summary>
     public Image? icon { get; set; }
 
-    public string SoundOnSprite { get; set; } = "sound_on";
-    public string SoundOffSprite { get; set; } = "sound_off";
+    public required string SoundOnSprite { get; init; }
+    public required string SoundOffSprite { get; init; }
 
     protected override void Awake()
     {

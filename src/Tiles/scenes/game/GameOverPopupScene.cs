@@ -11,7 +11,9 @@ public static class GameOverPopupScene
     public const int Layer = 110;
 
     private static readonly Rgba Backdrop = new(0.12f, 0.1f, 0.16f, 0.6f);
-    private static readonly Rgba Gold = Rgba.FromBytes(246, 178, 52);
+    private static readonly Rgba Gold = Rgba.FromBytes(255, 196, 60);
+    private static readonly Rgba GoldRim = Rgba.FromBytes(150, 84, 20);
+    private static readonly Rgba RibbonText = Rgba.FromBytes(120, 30, 30, 220);
 
     public static GameObject Build(CtrGame ctr) => new("GameOverObj")
     {
@@ -22,50 +24,62 @@ public static class GameOverPopupScene
             new GameObject("Fader")
             {
                 Size = Canvas.Size,
-                Components = { new Image { Sprite = GamePictures.Fader, Color = Backdrop }, new InputReceiver() },
+                Components = { new Image { Sprite = Pictures.Dim, Color = Backdrop }, new InputReceiver() },
             },
             new GameObject("popView")
             {
-                Size = new Vector2(900f, 1000f),
-                Components = { new Image { Sprite = GamePictures.PopupCard } },
+                Size = new Vector2(900f, 980f),
+                Components = { new Image { Sprite = Pictures.PanelCard } },
                 Children =
                 {
-                    Ui.IconButton("CloseBtn", GamePictures.CloseIcon, 110f, new Vector3(395f, 445f, 0f), ctr.OnGameOverCloseBtn),
                     WinText(ctr),
                     LossMark(ctr),
+                    Ui.IconButton("CloseBtn", Pictures.RoundRed, Pictures.IconClose, 120f, new Vector3(400f, 440f, 0f), ctr.OnGameOverCloseBtn),
                 },
             },
         },
     };
 
+    /// <summary>The card's header, placed at the card's top edge from a part that sits 20 units above the card's centre.</summary>
+    private static GameObject Ribbon(string title) =>
+        new("Ribbon")
+        {
+            Size = new Vector2(780f, 170f),
+            LocalPosition = new Vector3(0f, 440f, 0f),
+            Components = { new Image { Sprite = Pictures.RibbonRed } },
+            Children = { Ui.Label("Title", title, 72f, new Vector2(600f, 100f), new Vector3(0f, 12f, 0f), outline: RibbonText) },
+        };
+
     private static GameObject WinText(CtrGame ctr) => new("textNum")
     {
         Size = new Vector2(780f, 140f),
-        LocalPosition = new Vector3(0f, 60f, 0f),
-        Components = { new Text { FontSize = 88f, Color = Gold, Outline = Rgba.FromBytes(150, 84, 20) } },
+        LocalPosition = new Vector3(0f, 20f, 0f),
+        Components = { new Text { FontSize = 96f, Color = Gold, Outline = GoldRim } },
         Children =
         {
-            Ui.Label("Title", "Level complete!", 76f, new Vector2(780f, 120f), new Vector3(0f, 250f, 0f), Ui.Ink),
-            Ui.Label("Caption", "Coins earned", 44f, new Vector2(780f, 70f), new Vector3(0f, 120f, 0f), Ui.Ink),
             new GameObject("yanhua1(1)")
             {
-                Size = new Vector2(700f, 500f),
-                LocalPosition = new Vector3(0f, 200f, 0f),
-                Components = { new Image { Sprite = GamePictures.Fireworks } },
+                Size = new Vector2(640f, 640f),
+                LocalPosition = new Vector3(0f, 60f, 0f),
+                Components = { new Image { Sprite = Pictures.Glow, Color = Gold.WithAlpha(0.5f) } },
             },
-            Ui.Button("NextBtn", GamePictures.GreenButton, "Next", new Vector2(520f, 170f), new Vector3(0f, -300f, 0f), ctr.OnGameOverNextBtn, 76f),
+            Ribbon("Level complete!"),
+            Ui.Picture("Coin", Pictures.IconCoin, new Vector2(150f, 150f), new Vector3(0f, 190f, 0f)),
+            Ui.Label("Caption", "Coins earned", 44f, new Vector2(780f, 70f), new Vector3(0f, -110f, 0f), Ui.Ink),
+            Ui.Button("NextBtn", Pictures.ButtonGreen, "Next", new Vector2(540f, 180f), new Vector3(0f, -300f, 0f), ctr.OnGameOverNextBtn, 76f),
         },
     };
 
     private static GameObject LossMark(CtrGame ctr) => new("over")
     {
         Size = new Vector2(780f, 400f),
-        LocalPosition = new Vector3(0f, 60f, 0f),
+        LocalPosition = new Vector3(0f, 20f, 0f),
         Children =
         {
-            Ui.Label("Title", "Out of slots", 80f, new Vector2(780f, 120f), new Vector3(0f, 250f, 0f), Ui.Ink),
-            Ui.Label("Caption", "The bar is full. Try this level again!", 44f, new Vector2(780f, 140f), new Vector3(0f, 70f, 0f), Ui.Ink),
-            Ui.Button("RetryBtn", GamePictures.GreenButton, "Try again", new Vector2(520f, 170f), new Vector3(0f, -300f, 0f), ctr.OnGameOverNextBtn, 72f),
+            Ribbon("Out of slots"),
+            Ui.Picture("Lock", Pictures.IconLock, new Vector2(170f, 170f), new Vector3(0f, 170f, 0f)),
+            Ui.Label("Caption", "The bar is full.\nTry this level again!", 52f, new Vector2(780f, 160f), new Vector3(0f, -20f, 0f), Ui.Ink),
+            Ui.Button("RetryBtn", Pictures.ButtonOrange, "Try again", new Vector2(540f, 180f), new Vector3(0f, -300f, 0f), ctr.OnGameOverNextBtn, 72f),
         },
     };
 }

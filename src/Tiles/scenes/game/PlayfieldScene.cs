@@ -14,7 +14,6 @@ public static class PlayfieldScene
     public static readonly Vector3 BoardCentre = new(0f, 150f, 0f);
     public static readonly Vector3 BarCentre = new(0f, -740f, 0f);
     public static readonly Vector2 BoardArea = new(1020f, 1420f);
-    public const float SlotSpacing = 136f;
 
     public static GameObject Build()
     {
@@ -25,7 +24,7 @@ public static class PlayfieldScene
         var tips = CounterText();
         var mapParent = new GameObject("MapParent") { LocalPosition = BoardCentre, Size = BoardArea };
         var layout = CommonLayoutObject();
-        var barBack = Ui.Picture("SynthesizerBack", GamePictures.SlotBar, new Vector2(1040f, 200f), BarCentre);
+        var barBack = SlotBarBack();
         var bar = new GameObject("Synthesizer")
         {
             LocalPosition = BarCentre,
@@ -104,8 +103,17 @@ public static class PlayfieldScene
     {
         var slots = new List<Vector3>(Synthesizer.Capacity);
         for (int i = 0; i < Synthesizer.Capacity; i++)
-            slots.Add(new Vector3((i - (Synthesizer.Capacity - 1) / 2f) * SlotSpacing, 0f, 0f));
+            slots.Add(new Vector3((i - (Synthesizer.Capacity - 1) / 2f) * Pictures.SlotPitch, 0f, 0f));
         return slots;
+    }
+
+    /// <summary>The tray with its seven wells, one under every slot.</summary>
+    private static GameObject SlotBarBack()
+    {
+        var tray = Ui.Picture("SynthesizerBack", Pictures.SlotBar, new Vector2(1040f, 200f), BarCentre);
+        foreach (var slot in Slots())
+            tray.Children.Add(Ui.Picture("Well", Pictures.SlotWell, new Vector2(128f, 150f), slot));
+        return tray;
     }
 
     private static GameObject ReadyGoBanner()
@@ -113,11 +121,11 @@ public static class PlayfieldScene
         var banner = new GameObject("ReadyGo")
         {
             LocalPosition = BoardCentre,
-            Size = new Vector2(460f, 170f),
-            Components = { new DrawLayer { SortingOrder = CtrGame.BannerOrder }, new Image { Sprite = GamePictures.ReadyGo } },
+            Size = new Vector2(480f, 150f),
+            Components = { new DrawLayer { SortingOrder = CtrGame.BannerOrder }, new Image { Sprite = Pictures.ReadyBanner } },
             Children =
             {
-                Ui.Label("Text", "Ready, Go!", 64f, new Vector2(420f, 110f), new Vector3(0f, 4f, 0f), outline: Rgba.FromBytes(160, 70, 30)),
+                Ui.Label("Text", "Ready, Go!", 56f, new Vector2(360f, 80f), new Vector3(0f, 6f, 0f), outline: Rgba.FromBytes(160, 70, 30)),
             },
         };
         banner.SetActive(false);
@@ -129,12 +137,12 @@ public static class PlayfieldScene
         var box = new SuspensionBox();
         var moveObj = new GameObject("moveObj")
         {
-            Size = new Vector2(170f, 170f),
-            Components = { new Image { Sprite = GamePictures.CashBox }, new Button { OnClick = box.OnSuspensionBox } },
+            Size = new Vector2(180f, 180f),
+            Components = { new Button { OnClick = box.OnSuspensionBox } },
             Children =
             {
-                Ui.Picture(SuspensionBox.IconName, GamePictures.CashBoxIcon, new Vector2(90f, 90f), new Vector3(0f, 10f, 0f)),
-                Ui.Picture(SuspensionBox.OpenName, GamePictures.CashBoxOpen, new Vector2(170f, 170f)),
+                Ui.Picture(SuspensionBox.IconName, Pictures.CashBoxClosed, new Vector2(180f, 180f)),
+                Ui.Picture(SuspensionBox.OpenName, Pictures.CashBoxOpen, new Vector2(180f, 180f)),
             },
         };
         moveObj.SetActive(false);

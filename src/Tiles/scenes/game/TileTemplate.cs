@@ -6,31 +6,26 @@ namespace Tiles.Scenes;
 
 /// <summary>
 /// The tile every board and bar tile is a copy of: a 150 x 165 body at scale 1 that tints and takes the tap, the face
-/// picture of its type, and the star overlay of the star cash tile.
+/// picture of its type over the same rectangle, and the star overlay of the star cash tile.
 /// </summary>
 public static class TileTemplate
 {
-    public static readonly Vector2 Size = new(150f, 165f);
+    public static readonly Vector2 Size = Pictures.TileSize;
 
     /// <summary>The pictures of every type 0 to 28, shared by all tiles.</summary>
     public static readonly IReadOnlyList<SpritesAnim> TypePictures = Enumerable.Range(0, GameMap1.TypeSlots)
         .Select(type => new SpritesAnim
         {
-            typeSprite = GamePictures.TileFace(type),
-            sprites = Enumerable.Range(0, GamePictures.ClearFrameCount).Select(n => GamePictures.ClearFrame(type, n)).ToArray(),
+            typeSprite = Pictures.TileFace(type),
+            sprites = Enumerable.Range(0, Pictures.ClearFrameCount).Select(n => Pictures.ClearFrame(type, n)).ToArray(),
         })
         .ToArray();
 
     public static GameObject Build()
     {
-        var body = new Image { Sprite = GamePictures.TileBody };
-        var face = new Image { PreserveAspect = true };
-        var star = new GameObject("TileStar")
-        {
-            Size = new Vector2(64f, 64f),
-            LocalPosition = new Vector3(46f, 56f, 0f),
-            Components = { new Image { Sprite = GamePictures.TileStar } },
-        };
+        var body = new Image { Sprite = Pictures.TileBody };
+        var face = new Image();
+        var star = new GameObject("TileStar") { Size = Size, Components = { new Image { Sprite = Pictures.TileStar } } };
         var tile = new GameTile { spritesAnim = TypePictures, tileImage = face, TileStar = star };
         return new GameObject("Tile")
         {
@@ -44,7 +39,7 @@ public static class TileTemplate
             },
             Children =
             {
-                new GameObject("Face") { Size = new Vector2(116f, 116f), LocalPosition = new Vector3(0f, 6f, 0f), Components = { face } },
+                new GameObject("Face") { Size = Size, Components = { face } },
                 star,
             },
         };

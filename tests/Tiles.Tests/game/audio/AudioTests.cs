@@ -11,7 +11,7 @@ public class AudioTests
         world.Add(new GameObject("MainAudio") { Components = { new MainAudio() } }).GetComponent<MainAudio>()!;
 
     private static SoundButton AddSoundButton(World world) =>
-        world.Add(new GameObject("SoundBtn") { Components = { new Image(), new SoundButton() } }).GetComponent<SoundButton>()!;
+        world.Add(new GameObject("SoundBtn") { Components = { new Image(), new SoundButton { SoundOnSprite = "on", SoundOffSprite = "off" } } }).GetComponent<SoundButton>()!;
 
     [Fact]
     public void A_fresh_install_creates_the_sound_key_switched_on()
@@ -22,7 +22,7 @@ public class AudioTests
         Assert.Equal(1, t.World.Prefs.GetInt(SoundButton.SoundKey));
         Assert.False(audio.isMute);
         Assert.Equal(1f, t.World.Audio.MasterVolume);
-        Assert.Equal("sound_on", button.GetComponent<Image>()!.Sprite);
+        Assert.Equal("on", button.GetComponent<Image>()!.Sprite);
     }
 
     [Fact]
@@ -37,7 +37,7 @@ public class AudioTests
         var menu = AddSoundButton(t.World);
         Assert.True(MainAudio.Main!.isMute);
         Assert.Equal(0f, t.World.Audio.MasterVolume);
-        Assert.Equal("sound_off", menu.GetComponent<Image>()!.Sprite);
+        Assert.Equal("off", menu.GetComponent<Image>()!.Sprite);
     }
 
     [Fact]
