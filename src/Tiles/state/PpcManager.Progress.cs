@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tiles.Platform;
 using Tiles.Rewards;
 
@@ -42,17 +41,11 @@ public sealed partial class PpcManager
     /// <summary>What the plugin stand-in reports for the switch at start-up: on only when the command line says so.</summary>
     private void ReportStartupCashSwitch()
     {
-        if (World.Current.Options.CashSwitchOn)
+        if (_world.Options.CashSwitchOn)
             refreshIsOpen(true);
     }
 
-    private static PreferenceStore Prefs => World.Current.Prefs;
-
-    private static void StoreProgress(string key, int value)
-    {
-        Prefs.SetInt(key, value);
-        Prefs.Save();
-    }
+    private PreferenceStore Prefs => _world.Prefs;
 
     // ---- level progress ----
 
@@ -66,11 +59,11 @@ public sealed partial class PpcManager
     public void saveTotelLevel()
     {
         int next = getTotelLevel() + 1;
-        LogEventStatus("game_level", "level_" + next.ToString(CultureInfo.InvariantCulture));
-        StoreProgress(ProgressKeyLevel, next);
+        LogEventStatus("game_level", "level_" + Decimal(next));
+        SaveInt(ProgressKeyLevel, next);
     }
 
-    public void testTotelLevel(int level) => StoreProgress(ProgressKeyLevel, level);
+    public void testTotelLevel(int level) => SaveInt(ProgressKeyLevel, level);
 
     // ---- novice guide ----
 
@@ -87,7 +80,7 @@ public sealed partial class PpcManager
         Prefs.Save();
     }
 
-    public void saveNoviceGuideState(bool bshow) => StoreProgress(ProgressKeyGuideState, bshow ? 1 : 0);
+    public void saveNoviceGuideState(bool bshow) => SaveInt(ProgressKeyGuideState, bshow ? 1 : 0);
 
     public bool getNoviceGuideState() => Prefs.GetInt(ProgressKeyGuideState) == 1;
 
@@ -95,15 +88,15 @@ public sealed partial class PpcManager
 
     public int getStepBackTimes() => Prefs.GetInt(ProgressKeyStepBack);
 
-    public void saveStepBackTimes(int times) => StoreProgress(ProgressKeyStepBack, times);
+    public void saveStepBackTimes(int times) => SaveInt(ProgressKeyStepBack, times);
 
     public int getRefreshTimes() => Prefs.GetInt(ProgressKeyRefresh);
 
-    public void saveRefreshTimes(int times) => StoreProgress(ProgressKeyRefresh, times);
+    public void saveRefreshTimes(int times) => SaveInt(ProgressKeyRefresh, times);
 
     public int getTipsTimes() => Prefs.GetInt(ProgressKeyTips);
 
-    public void saveTipsTimes(int times) => StoreProgress(ProgressKeyTips, times);
+    public void saveTipsTimes(int times) => SaveInt(ProgressKeyTips, times);
 
     // ---- cash-feature switch and network ----
 
@@ -126,9 +119,9 @@ public sealed partial class PpcManager
     /// <summary>Cash mode: the switch is on and the internet is reachable, evaluated anew at every use.</summary>
     public bool IsCashMode() => mIsOpen && checkNetAvailable();
 
-    public bool checkNetAvailable() => World.Current.Reachability.IsReachable;
+    public bool checkNetAvailable() => _world.Reachability.IsReachable;
 
-    public bool isWifi() => World.Current.Reachability.Current == NetworkReachability.ReachableViaLocalAreaNetwork;
+    public bool isWifi() => _world.Reachability.Current == NetworkReachability.ReachableViaLocalAreaNetwork;
 
     public void registIsOpenListener(IIsOpenListener listener) => mOpenListeners.Add(listener);
 
