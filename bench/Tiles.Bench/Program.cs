@@ -1,11 +1,42 @@
+using System.Diagnostics;
 using Tiles.Bench;
 
-// Frame cost first, in this process; then start-up, in child processes, once this window is gone.
-FrameResult frame;
-using (var bench = new FrameBench())
+// Each MonoGame part runs in a child process of its own: SDL cannot start a second game in one process.
+switch (args)
 {
-    bench.Run();
-    frame = bench.Result ?? throw new InvalidOperationException("the frame benchmark did not run");
+    case ["frame"]:
+        FrameResult frame;
+        using (var bench = new FrameBench())
+        {
+            bench.Run();
+            frame = bench.Result ?? throw new InvalidOperationException("the frame benchmark did not run");
+        }
+        ResultTable.PrintFrame(Console.Out, frame);
+        return 0;
+    case ["host"]:
+        ResultTable.PrintHostLoop(Console.Out, HostLoopBench.Measure());
+        return 0;
+    case []:
+        int failed = RunPart("frame") + RunPart("host");
+        ResultTable.PrintStartup(Console.Out, StartupBench.Measure());
+        return failed == 0 ? 0 : 1;
+    default:
+        Console.Error.WriteLine("usage: Tiles.Bench [frame|host]  (no argument runs everything)");
+        return 2;
 }
-ResultTable.PrintFrame(Console.Out, frame);
-return 0;
+
+static int RunPart(string part)
+{
+    string self = Environment.ProcessPath ?? throw new InvalidOperationException("cannot tell where this program is");
+    var info = new ProcessStartInfo(self) { UseShellExecute = false };
+    if (Path.GetFileNameWithoutExtension(self) == "dotnet")
+        info.ArgumentList.Add(typeof(FrameBench).Assembly.Location);
+    info.ArgumentList.Add(part);
+    Console.Out.Flush();
+    using var child = Process.Start(info) ?? throw new InvalidOperationException("cannot start the " + part + " part");
+    child.WaitForExit();
+    if (child.ExitCode == 0)
+        return 0;
+    Console.Error.WriteLine("the " + part + " part failed with exit code " + child.ExitCode);
+    return 1;
+}

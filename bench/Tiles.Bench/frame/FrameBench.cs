@@ -20,6 +20,7 @@ public sealed class FrameBench : Microsoft.Xna.Framework.Game
     private const int FramesPerRound = 250;
     private const int SyncedRounds = 3;
     private const int SyncedFramesPerRound = 120;
+    private const int CounterFrames = 300;
 
     // Warm-up frames wait for the rasteriser now and then so the driver's queue cannot grow without bound.
     private const int SyncEvery = 10;
@@ -141,6 +142,17 @@ public sealed class FrameBench : Microsoft.Xna.Framework.Game
             }
         }
 
+        // A balance counter counting up changes its text every frame; that costs the new string and its text runs.
+        var counter = _world.Find("GameCanvas/CoinPanel/Value")!.GetComponent<Text>()!;
+        long counterBytes = 0;
+        for (int i = 0; i < CounterFrames; i++)
+        {
+            counter.SetNumber(200000 + i);
+            EngineFrame(sync: false);
+            counterBytes += _a3 - _a0;
+            Sync();
+        }
+
         int frames = Rounds * FramesPerRound;
         return new FrameResult
         {
@@ -169,6 +181,7 @@ public sealed class FrameBench : Microsoft.Xna.Framework.Game
             BuildBytesPerFrame = buildBytes / (double)frames,
             DrawBytesPerFrame = drawBytes / (double)frames,
             Gen0Collections = gen0,
+            CounterBytesPerFrame = counterBytes / (double)CounterFrames,
         };
     }
 

@@ -40,4 +40,7 @@ public sealed class FrameResult
     public required double BuildBytesPerFrame { get; init; }
     public required double DrawBytesPerFrame { get; init; }
     public required int Gen0Collections { get; init; }
+
+    /// <summary>The engine frame while one counter's number changes every frame.</summary>
+    public required double CounterBytesPerFrame { get; init; }
 }

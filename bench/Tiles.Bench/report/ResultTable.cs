@@ -41,7 +41,36 @@ public static class ResultTable
         o.WriteLine($"      SceneRenderer.Draw + End   {F(r.DrawBytesPerFrame, 1),9}");
         o.WriteLine($"    bare    {F(r.BareBytesPerFrame, 1),9}");
         o.WriteLine($"    gen-0 collections while timing: {r.Gen0Collections}");
+        o.WriteLine($"    engine with a counter changing every frame  {F(r.CounterBytesPerFrame, 1)}   (the number's string and its text runs)");
     }
+
+    public static void PrintStartup(TextWriter o, StartupResult r)
+    {
+        o.WriteLine();
+        o.WriteLine($"Start-up: launch to first drawn frame, {r.WindowSize} window, {r.GameFirstFrame.Count} warm runs each");
+        o.WriteLine();
+        o.WriteLine("  ms                             median      min      p95");
+        StartRow(o, "game   first frame", r.GameFirstFrame);
+        StartRow(o, "bare   first frame", r.BareFirstFrame);
+        StartRow(o, "game   exited", r.GameExit);
+        StartRow(o, "bare   exited", r.BareExit);
+        o.WriteLine();
+        double ratio = r.GameFirstFrame.Median / r.BareFirstFrame.Median;
+        o.WriteLine($"  ratio game/bare, first frame   {F(ratio, 2)}   goal <= {F(StartupRatioGoal, 2)}   {Verdict(ratio <= StartupRatioGoal)}");
+    }
+
+    public static void PrintHostLoop(TextWriter o, HostLoopResult r)
+    {
+        o.WriteLine();
+        o.WriteLine("Real window host (DesktopGame), whole frames incl. MonoGame's loop and present, steady state");
+        o.WriteLine();
+        o.WriteLine("  screen        bytes/frame   frames/s   frames");
+        o.WriteLine($"  start menu    {F(r.MenuBytesPerFrame, 1),11} {F(r.MenuFramesPerSecond, 0),10} {r.MenuFrames,8}   {Verdict(r.MenuBytesPerFrame == 0)}");
+        o.WriteLine($"  game screen   {F(r.GameBytesPerFrame, 1),11} {F(r.GameFramesPerSecond, 0),10} {r.GameFrames,8}   {Verdict(r.GameBytesPerFrame == 0)}");
+    }
+
+    private static void StartRow(TextWriter o, string label, Samples s) =>
+        o.WriteLine($"  {label,-28} {F(s.Median, 0),8} {F(s.Min, 0),8} {F(s.P95, 0),8}");
 
     private static void Row(TextWriter o, string label, Samples s) =>
         o.WriteLine($"  {label,-28} {F(s.Median, 3),8} {F(s.P95, 3),8} {s.Count,8}");
