@@ -156,6 +156,7 @@ public sealed class FrameBench : Microsoft.Xna.Framework.Game
         int frames = Rounds * FramesPerRound;
         return new FrameResult
         {
+            Device = GraphicsDevice.Adapter.Description,
             Width = TargetWidth,
             Height = TargetHeight,
             DrawItems = _drawList.Count,

@@ -3,6 +3,7 @@ namespace Tiles.Bench;
 /// <summary>What one frame costs in the engine and in the bare replay of the same batch calls.</summary>
 public sealed class FrameResult
 {
+    public required string Device { get; init; }
     public required int Width { get; init; }
     public required int Height { get; init; }
     public required int DrawItems { get; init; }

@@ -12,6 +12,7 @@ public static class ResultTable
     {
         o.WriteLine();
         o.WriteLine($"Frame cost: 171-tile game screen into a {r.Width}x{r.Height} render target");
+        o.WriteLine($"  graphics: {(r.Device.Length > 0 ? r.Device : "unnamed adapter")}; {Environment.ProcessorCount} cores; .NET {Environment.Version}");
         o.WriteLine($"  {r.DrawItems} draw items -> {r.Sprites} sprites + {r.Strings} strings ({r.Glyphs} chars), {r.TextureChanges} texture changes; replay paints the same pixels: {(r.ReplayMatches ? "yes" : "NO")}");
         o.WriteLine();
         o.WriteLine("  ms/frame                       median      p95   frames");
