@@ -22,6 +22,17 @@ public sealed class SceneRenderer
     private SpriteBatch _batch = null!;
     private float _scale;
 
+    /// <summary>Told of every sprite and string handed to the batch, exactly as handed over.</summary>
+    public interface IRecorder
+    {
+        void Sprite(Texture2D texture, Vector2 position, Rectangle source, Color color, float rotation, Vector2 scale);
+
+        void Text(SpriteFontBase font, string text, Vector2 position, Color color);
+    }
+
+    /// <summary>Captures the batch calls of the frames drawn while it is set, e.g. to replay them without the engine.</summary>
+    public IRecorder? Recorder { get; set; }
+
     public SceneRenderer(TextureBook textures, FontBook fonts, PictureCatalog pictures)
     {
         _textures = textures;
@@ -150,6 +161,7 @@ public sealed class SceneRenderer
         float rotation = -MathF.Atan2(world.M12, world.M11);
         var scale = new Vector2(local.Width * sx * _scale / source.Width, local.Height * sy * _scale / source.Height);
         _batch.Draw(texture, corner, source, color, rotation, Vector2.Zero, scale, SpriteEffects.None, 0f);
+        Recorder?.Sprite(texture, corner, source, color, rotation, scale);
     }
 
     // ---- text ----
@@ -210,7 +222,7 @@ public sealed class SceneRenderer
                 float baseline = y + (lineHeight - size.Y) / 2f;
                 if (text.Outline.A > 0f)
                     DrawOutline(font, run.Text, new Vector2(x, baseline), Tint(text.Outline.WithAlpha(text.Outline.A * item.Color.A), item.Dimmed), px);
-                _batch.DrawString(font, run.Text, new Vector2(x, baseline), Tint(color, item.Dimmed));
+                DrawString(font, run.Text, new Vector2(x, baseline), Tint(color, item.Dimmed));
                 x += size.X;
             }
             y += lineHeight;
@@ -224,8 +236,14 @@ public sealed class SceneRenderer
         for (int i = 0; i < 8; i++)
         {
             float angle = i * MathF.PI / 4f;
-            _batch.DrawString(font, s, at + new Vector2(MathF.Cos(angle) * d, MathF.Sin(angle) * d), color);
+            DrawString(font, s, at + new Vector2(MathF.Cos(angle) * d, MathF.Sin(angle) * d), color);
         }
+    }
+
+    private void DrawString(SpriteFontBase font, string s, Vector2 at, Color color)
+    {
+        _batch.DrawString(font, s, at, color);
+        Recorder?.Text(font, s, at, color);
     }
 
     private void Measure(Text text, TextRun[] runs, float unitsToPixels, float fit, out float width, out float height)

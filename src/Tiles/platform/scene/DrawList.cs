@@ -8,8 +8,9 @@ namespace Tiles.Platform;
 /// </summary>
 public sealed class DrawList
 {
-    private static readonly IComparer<DrawItem> ByOrder = Comparer<DrawItem>.Create(static (a, b) =>
-        a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence));
+    // A comparison delegate, not a comparer: sorting through an IComparer allocates a delegate on every call.
+    private static readonly Comparison<DrawItem> ByOrder = static (a, b) =>
+        a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence);
 
     private DrawItem[] _items = new DrawItem[256];
     private int _sequence;
@@ -23,7 +24,7 @@ public sealed class DrawList
         Count = 0;
         _sequence = 0;
         Visit(root, Matrix3x2.Identity, 1f, 0, false, false);
-        Array.Sort(_items, 0, Count, ByOrder);
+        _items.AsSpan(0, Count).Sort(ByOrder);
     }
 
     private void Visit(GameObject go, Matrix3x2 parent, float alpha, int order, bool pressed, bool dimmed)

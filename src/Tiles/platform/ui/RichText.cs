@@ -8,6 +8,9 @@ public static class RichText
 {
     public static TextRun[] Parse(string text)
     {
+        // Plain text, such as a counter changing every frame, is one run of the string itself.
+        if (text.AsSpan().IndexOfAny('<', '\n') < 0)
+            return text.Length == 0 ? [] : [new TextRun(text, null, null, false)];
         var runs = new List<TextRun>();
         var colors = new Stack<Rgba>();
         var sizes = new Stack<float>();

@@ -1,0 +1,272 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Tiles.Desktop;
+using Tiles.Platform;
+
+namespace Tiles.Bench;
+
+/// <summary>
+/// Times frames of the tile scene through the engine (step, draw list, renderer) and the same frame's batch calls
+/// replayed bare, both into a render target the size of a typical window. Rounds alternate so drift hits both alike.
+/// </summary>
+public sealed class FrameBench : Microsoft.Xna.Framework.Game
+{
+    public const int TargetWidth = 540;
+    public const int TargetHeight = 1170;
+
+    private const int WarmupFrames = 600;
+    private const int Rounds = 6;
+    private const int FramesPerRound = 250;
+    private const int SyncedRounds = 3;
+    private const int SyncedFramesPerRound = 120;
+    private const int CounterFrames = 300;
+
+    // Warm-up frames wait for the rasteriser now and then so the driver's queue cannot grow without bound.
+    private const int SyncEvery = 10;
+
+    private static readonly Color Margin = new(236, 222, 206);
+
+    private readonly Color[] _pixel = new Color[1];
+    private RenderTarget2D _probe = null!;
+    private readonly DrawList _drawList = new();
+    private readonly DrawRecording _recording = new();
+    private World _world = null!;
+    private TextureBook _textures = null!;
+    private SceneRenderer _renderer = null!;
+    private SpriteBatch _batch = null!;
+    private RenderTarget2D _target = null!;
+    private long _t0, _t1, _t2, _tCalls, _tEnd, _t3;
+    private long _a0, _a1, _a2, _a3;
+
+    public FrameBench()
+    {
+        _ = new GraphicsDeviceManager(this)
+        {
+            PreferMultiSampling = false,
+            SynchronizeWithVerticalRetrace = false,
+            PreferredBackBufferWidth = 200,
+            PreferredBackBufferHeight = 200,
+        };
+    }
+
+    public FrameResult? Result { get; private set; }
+
+    protected override void LoadContent()
+    {
+        _world = new World(WorldOptions.Temporary() with { PersistPreferences = false });
+        _textures = new TextureBook(GraphicsDevice);
+        _textures.AddWhite();
+        BenchPictures.Load(_textures, _world.Pictures);
+        _renderer = new SceneRenderer(_textures, new FontBook(), _world.Pictures);
+        _batch = new SpriteBatch(GraphicsDevice);
+        _target = new RenderTarget2D(GraphicsDevice, TargetWidth, TargetHeight, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        _probe = new RenderTarget2D(GraphicsDevice, 1, 1);
+        TileScene.Build(_world);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        if (Result is null)
+        {
+            Result = Measure();
+            Exit();
+        }
+        base.Update(gameTime);
+    }
+
+    private FrameResult Measure()
+    {
+        for (int i = 0; i < WarmupFrames; i++)
+            EngineFrame(sync: i % SyncEvery == 0);
+        _renderer.Recorder = _recording;
+        EngineFrame(sync: false);
+        _renderer.Recorder = null;
+        _recording.Freeze();
+        bool matches = ReplayMatches();
+        for (int i = 0; i < WarmupFrames; i++)
+            BareFrame(sync: i % SyncEvery == 0);
+        // Let the runtime finish optimising what the warm-up made hot before anything is timed.
+        Thread.Sleep(500);
+        for (int i = 0; i < 100; i++)
+        {
+            EngineFrame(sync: i % SyncEvery == 0);
+            BareFrame(sync: i % SyncEvery == 0);
+        }
+
+        Samples engine = new(), bare = new(), step = new(), build = new(), draw = new();
+        Samples engineCalls = new(), engineEnd = new(), bareCalls = new(), bareEnd = new();
+        long engineBytes = 0, bareBytes = 0, stepBytes = 0, buildBytes = 0, drawBytes = 0;
+        int gen0 = GC.CollectionCount(0);
+        for (int round = 0; round < Rounds; round++)
+        {
+            for (int i = 0; i < FramesPerRound; i++)
+            {
+                EngineFrame(sync: false);
+                engine.AddTicks(_t3 - _t0);
+                step.AddTicks(_t1 - _t0);
+                build.AddTicks(_t2 - _t1);
+                draw.AddTicks(_t3 - _t2);
+                engineCalls.AddTicks(_tCalls);
+                engineEnd.AddTicks(_tEnd);
+                engineBytes += _a3 - _a0;
+                stepBytes += _a1 - _a0;
+                buildBytes += _a2 - _a1;
+                drawBytes += _a3 - _a2;
+                Sync();
+            }
+            for (int i = 0; i < FramesPerRound; i++)
+            {
+                BareFrame(sync: false);
+                bare.AddTicks(_t3 - _t0);
+                bareCalls.AddTicks(_tCalls);
+                bareEnd.AddTicks(_tEnd);
+                bareBytes += _a3 - _a0;
+                Sync();
+            }
+        }
+        gen0 = GC.CollectionCount(0) - gen0;
+
+        Samples engineSynced = new(), bareSynced = new();
+        for (int round = 0; round < SyncedRounds; round++)
+        {
+            for (int i = 0; i < SyncedFramesPerRound; i++)
+            {
+                EngineFrame(sync: true);
+                engineSynced.AddTicks(_t3 - _t0);
+            }
+            for (int i = 0; i < SyncedFramesPerRound; i++)
+            {
+                BareFrame(sync: true);
+                bareSynced.AddTicks(_t3 - _t0);
+            }
+        }
+
+        // A balance counter counting up changes its text every frame; that costs the new string and its text runs.
+        var counter = _world.Find("GameCanvas/CoinPanel/Value")!.GetComponent<Text>()!;
+        long counterBytes = 0;
+        for (int i = 0; i < CounterFrames; i++)
+        {
+            counter.SetNumber(200000 + i);
+            EngineFrame(sync: false);
+            counterBytes += _a3 - _a0;
+            Sync();
+        }
+
+        int frames = Rounds * FramesPerRound;
+        return new FrameResult
+        {
+            Device = GraphicsDevice.Adapter.Description,
+            Width = TargetWidth,
+            Height = TargetHeight,
+            DrawItems = _drawList.Count,
+            Sprites = _recording.Sprites,
+            Strings = _recording.Strings,
+            Glyphs = _recording.Glyphs,
+            TextureChanges = _recording.TextureChanges,
+            ReplayMatches = matches,
+            EngineSubmit = engine,
+            BareSubmit = bare,
+            EngineSynced = engineSynced,
+            BareSynced = bareSynced,
+            EngineStep = step,
+            EngineBuild = build,
+            EngineDraw = draw,
+            EngineCalls = engineCalls,
+            EngineFlush = engineEnd,
+            BareCalls = bareCalls,
+            BareFlush = bareEnd,
+            EngineBytesPerFrame = engineBytes / (double)frames,
+            BareBytesPerFrame = bareBytes / (double)frames,
+            StepBytesPerFrame = stepBytes / (double)frames,
+            BuildBytesPerFrame = buildBytes / (double)frames,
+            DrawBytesPerFrame = drawBytes / (double)frames,
+            Gen0Collections = gen0,
+            CounterBytesPerFrame = counterBytes / (double)CounterFrames,
+        };
+    }
+
+    private void EngineFrame(bool sync)
+    {
+        _a0 = GC.GetAllocatedBytesForCurrentThread();
+        _t0 = Stopwatch.GetTimestamp();
+        _world.Step(World.FixedFrame);
+        _t1 = Stopwatch.GetTimestamp();
+        _a1 = GC.GetAllocatedBytesForCurrentThread();
+        _drawList.Build(_world.Root);
+        _t2 = Stopwatch.GetTimestamp();
+        _a2 = GC.GetAllocatedBytesForCurrentThread();
+        GraphicsDevice.SetRenderTarget(_target);
+        GraphicsDevice.Clear(Margin);
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
+        long calls = Stopwatch.GetTimestamp();
+        _renderer.Draw(_batch, _drawList, _target.Width, _target.Height);
+        _tCalls = Stopwatch.GetTimestamp() - calls;
+        long end = Stopwatch.GetTimestamp();
+        _batch.End();
+        _tEnd = Stopwatch.GetTimestamp() - end;
+        GraphicsDevice.SetRenderTarget(null);
+        if (sync)
+            Sync();
+        _t3 = Stopwatch.GetTimestamp();
+        _a3 = GC.GetAllocatedBytesForCurrentThread();
+    }
+
+    private void BareFrame(bool sync)
+    {
+        _a0 = GC.GetAllocatedBytesForCurrentThread();
+        _t0 = Stopwatch.GetTimestamp();
+        GraphicsDevice.SetRenderTarget(_target);
+        GraphicsDevice.Clear(Margin);
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
+        long calls = Stopwatch.GetTimestamp();
+        _recording.Replay(_batch);
+        _tCalls = Stopwatch.GetTimestamp() - calls;
+        long end = Stopwatch.GetTimestamp();
+        _batch.End();
+        _tEnd = Stopwatch.GetTimestamp() - end;
+        GraphicsDevice.SetRenderTarget(null);
+        if (sync)
+            Sync();
+        _t3 = Stopwatch.GetTimestamp();
+        _a3 = GC.GetAllocatedBytesForCurrentThread();
+    }
+
+    /// <summary>
+    /// Waits until the frame is really drawn: a pixel of it is copied into a one-pixel target and read back, which
+    /// cannot finish before the frame has. Reading the big target directly would copy all of it on every call.
+    /// </summary>
+    private void Sync()
+    {
+        GraphicsDevice.SetRenderTarget(_probe);
+        _batch.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp);
+        _batch.Draw(_target, new Rectangle(0, 0, 1, 1), new Rectangle(TargetWidth / 2, TargetHeight / 2, 1, 1), Color.White);
+        _batch.End();
+        GraphicsDevice.SetRenderTarget(null);
+        _probe.GetData(_pixel);
+    }
+
+    /// <summary>True when the replay paints exactly the pixels of the frame it was recorded from.</summary>
+    private bool ReplayMatches()
+    {
+        var engine = new Color[TargetWidth * TargetHeight];
+        var bare = new Color[TargetWidth * TargetHeight];
+        _target.GetData(engine);
+        BareFrame(sync: false);
+        _target.GetData(bare);
+        return engine.AsSpan().SequenceEqual(bare);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            _target?.Dispose();
+            _probe?.Dispose();
+            _textures?.Dispose();
+            _batch?.Dispose();
+            _world?.Dispose();
+        }
+        base.Dispose(disposing);
+    }
+}

@@ -1,0 +1,82 @@
+using System.Globalization;
+
+namespace Tiles.Bench;
+
+/// <summary>Prints the measurements as plain aligned tables with the goal next to each verdict.</summary>
+public static class ResultTable
+{
+    public const double FrameRatioGoal = 1.25;
+    public const double StartupRatioGoal = 1.3;
+
+    public static void PrintFrame(TextWriter o, FrameResult r)
+    {
+        o.WriteLine();
+        o.WriteLine($"Frame cost: 171-tile game screen into a {r.Width}x{r.Height} render target");
+        o.WriteLine($"  graphics: {(r.Device.Length > 0 ? r.Device : "unnamed adapter")}; {Environment.ProcessorCount} cores; .NET {Environment.Version}");
+        o.WriteLine($"  {r.DrawItems} draw items -> {r.Sprites} sprites + {r.Strings} strings ({r.Glyphs} chars), {r.TextureChanges} texture changes; replay paints the same pixels: {(r.ReplayMatches ? "yes" : "NO")}");
+        o.WriteLine();
+        o.WriteLine("  ms/frame                       median      p95   frames");
+        Row(o, "engine  submit (CPU)", r.EngineSubmit);
+        Row(o, "  world.Step", r.EngineStep);
+        Row(o, "  DrawList.Build", r.EngineBuild);
+        Row(o, "  SceneRenderer.Draw + End", r.EngineDraw);
+        Row(o, "    renderer calls", r.EngineCalls);
+        Row(o, "    SpriteBatch.End", r.EngineFlush);
+        Row(o, "bare    submit (CPU)", r.BareSubmit);
+        Row(o, "  replayed calls", r.BareCalls);
+        Row(o, "  SpriteBatch.End", r.BareFlush);
+        Row(o, "engine  submit + read-back", r.EngineSynced);
+        Row(o, "bare    submit + read-back", r.BareSynced);
+        o.WriteLine();
+        double ratio = r.EngineSubmit.Median / r.BareSubmit.Median;
+        double syncedRatio = r.EngineSynced.Median / r.BareSynced.Median;
+        o.WriteLine($"  ratio engine/bare, submit      {F(ratio, 2)}   goal <= {F(FrameRatioGoal, 2)}   {Verdict(ratio <= FrameRatioGoal)}");
+        o.WriteLine($"  ratio engine/bare, read-back   {F(syncedRatio, 2)}   (rasterising is the same work in both)");
+        double own = r.EngineStep.Median + r.EngineBuild.Median + r.EngineCalls.Median - r.BareCalls.Median;
+        o.WriteLine($"  engine's own CPU per frame     {F(own, 3)} ms   (step + build + renderer calls - replayed calls, medians)");
+        o.WriteLine();
+        o.WriteLine("  bytes allocated per frame, steady state");
+        o.WriteLine($"    engine  {F(r.EngineBytesPerFrame, 1),9}   goal 0   {Verdict(r.EngineBytesPerFrame == 0)}");
+        o.WriteLine($"      world.Step                 {F(r.StepBytesPerFrame, 1),9}");
+        o.WriteLine($"      DrawList.Build             {F(r.BuildBytesPerFrame, 1),9}");
+        o.WriteLine($"      SceneRenderer.Draw + End   {F(r.DrawBytesPerFrame, 1),9}");
+        o.WriteLine($"    bare    {F(r.BareBytesPerFrame, 1),9}");
+        o.WriteLine($"    gen-0 collections while timing: {r.Gen0Collections}");
+        o.WriteLine($"    engine with a counter changing every frame  {F(r.CounterBytesPerFrame, 1)}   (the number's string and its text runs)");
+    }
+
+    public static void PrintStartup(TextWriter o, StartupResult r)
+    {
+        o.WriteLine();
+        o.WriteLine($"Start-up: launch to first drawn frame, {r.WindowSize} window, {r.GameFirstFrame.Count} warm runs each");
+        o.WriteLine();
+        o.WriteLine("  ms                             median      min      p95");
+        StartRow(o, "game   first frame", r.GameFirstFrame);
+        StartRow(o, "bare   first frame", r.BareFirstFrame);
+        StartRow(o, "game   exited", r.GameExit);
+        StartRow(o, "bare   exited", r.BareExit);
+        o.WriteLine();
+        double ratio = r.GameFirstFrame.Median / r.BareFirstFrame.Median;
+        o.WriteLine($"  ratio game/bare, first frame   {F(ratio, 2)}   goal <= {F(StartupRatioGoal, 2)}   {Verdict(ratio <= StartupRatioGoal)}");
+    }
+
+    public static void PrintHostLoop(TextWriter o, HostLoopResult r)
+    {
+        o.WriteLine();
+        o.WriteLine("Real window host (DesktopGame), whole frames incl. MonoGame's loop and present, steady state");
+        o.WriteLine();
+        o.WriteLine("  screen        bytes/frame   frames/s   frames");
+        o.WriteLine($"  start menu    {F(r.MenuBytesPerFrame, 1),11} {F(r.MenuFramesPerSecond, 0),10} {r.MenuFrames,8}   {Verdict(r.MenuBytesPerFrame == 0)}");
+        o.WriteLine($"  game screen   {F(r.GameBytesPerFrame, 1),11} {F(r.GameFramesPerSecond, 0),10} {r.GameFrames,8}   {Verdict(r.GameBytesPerFrame == 0)}");
+    }
+
+    private static void StartRow(TextWriter o, string label, Samples s) =>
+        o.WriteLine($"  {label,-28} {F(s.Median, 0),8} {F(s.Min, 0),8} {F(s.P95, 0),8}");
+
+    private static void Row(TextWriter o, string label, Samples s) =>
+        o.WriteLine($"  {label,-28} {F(s.Median, 3),8} {F(s.P95, 3),8} {s.Count,8}");
+
+    private static string Verdict(bool met) => met ? "met" : "MISSED";
+
+    private static string F(double v, int decimals) => v.ToString("F" + decimals.ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
+}
