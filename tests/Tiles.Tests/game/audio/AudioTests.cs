@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tiles.Game.Audio;
 using Tiles.Platform;
+using Tiles.Scenes;
 using Tiles.State;
 
 namespace Tiles.Tests.Game.Audio;
@@ -146,5 +147,30 @@ public class AudioTests
 
         tree.DestroyImmediate();
         Assert.Empty(PpcManager.Instance.mOpenListeners);
+    }
+
+    [Fact]
+    public void The_scene_pieces_toggle_sound_through_taps()
+    {
+        using var t = new TestWorld();
+        var audio = AddPlayer(t.World);
+        var button = t.World.Add(SoundButtonScene.Build(new Vector3(400f, -900f, 0f)));
+        var panel = t.World.Add(SettingPanelScene.Build(() => { }));
+        void Tap(GameObject go)
+        {
+            var p = new Vector2(go.Position.X, go.Position.Y);
+            t.World.Input.PointerDown(p);
+            t.World.Input.PointerUp(p);
+            t.World.Step(World.FixedFrame);
+        }
+
+        Tap(panel.Find(SettingPanel.SoundItemPath)!);
+        Assert.True(audio.isMute);
+        Assert.False(panel.Find(SettingPanel.SoundMarkPath)!.ActiveSelf);
+        panel.SetActive(false);
+
+        Tap(button);
+        Assert.Equal(0, t.World.Prefs.GetInt(SoundButton.SoundKey));
+        Assert.Equal(Pictures.IconSoundOff, button.Find("Icon")!.GetComponent<Image>()!.Sprite);
     }
 }
