@@ -1,3 +1,5 @@
+using System.Globalization;
+using Tiles.Game;
 using Tiles.Platform;
 
 namespace Tiles.Desktop;
@@ -9,6 +11,8 @@ public static class HeadlessHost
     {
         using var world = WorldFactory.Create(line, Logger.ToStandardError(), audio: null);
         world.Step(World.FixedFrame);
+        if (line.BotLevels is int levels)
+            return RunBot(world, levels);
         if (line.Script is null)
         {
             Console.Error.WriteLine("--headless needs --script FILE|- or --bot N");
@@ -23,5 +27,17 @@ public static class HeadlessHost
                 return runner.ExitCode;
             world.Step((float)Math.Min(World.FixedFrame, Math.Max(runner.TimeLeftInWait, 1e-4)));
         }
+    }
+
+    /// <summary>Plays levels by itself and prints one line per level, then the memory in use.</summary>
+    private static int RunBot(World world, int levels)
+    {
+        foreach (var result in LevelBot.Play(world, levels))
+        {
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"level {result.Level} {(result.Won ? "won" : "lost")} in {result.Seconds:0.0} s, {result.Taps} taps, heap {GC.GetTotalMemory(forceFullCollection: false) / 1024} KiB"));
+        }
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"done, heap {GC.GetTotalMemory(forceFullCollection: true) / 1024} KiB"));
+        return 0;
     }
 }

@@ -1,3 +1,4 @@
+using Tiles.Game.Audio;
 using Tiles.Platform;
 
 namespace Tiles.Game;
@@ -15,9 +16,6 @@ public sealed class GameMainController : Component
     public GameObject? GameCanvas { get; set; }
     public GameObject? GameCanvasBack { get; set; }
     public GameObject? PopView { get; set; }
-
-    /// <summary>Called after the game screen is shown, to start a level.</summary>
-    public Action? GameShown { get; set; }
 
     public static GameMainController? instance => World.Current.Root.GetComponentInChildren<GameMainController>(includeInactive: true);
 
@@ -38,13 +36,21 @@ public sealed class GameMainController : Component
         {
             Show(menu: false);
             curView = GAME_VIEW.VIEW_GAME;
-            GameShown?.Invoke();
+            SwitchTune(TypeAudio.SoundBG2);
+            CtrGame.instance?.ClearRestGame();
         }
         else if (code == CodeMenu)
         {
             Show(menu: true);
             curView = GAME_VIEW.VIEW_MENU;
+            SwitchTune(TypeAudio.SoundBG);
         }
+    }
+
+    private static void SwitchTune(TypeAudio tune)
+    {
+        MainAudio.Main?.StopBGSound();
+        MainAudio.Main?.PlayBGSound(tune);
     }
 
     private void Show(bool menu)
