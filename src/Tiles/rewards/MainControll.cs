@@ -24,6 +24,13 @@ public sealed class MainControll
             + " cash:" + PpcManager.Instance.IsCashMode() + (listener is null ? "" : " with listener"));
     }
 
+    /// <summary>The prop reward popup, offering props of a kind for a rewarded video; it comes with the hub, so it is only logged.</summary>
+    public void showpropRewardView(bool playVideo, PPCCoinFrom from, CoinPpcStyle kind, int count, Action? callback)
+    {
+        Log.Info("MainControll showpropRewardView " + kind + " " + count + " " + from + (playVideo ? " video" : "")
+            + (callback is null ? "" : " with callback"));
+    }
+
     /// <summary>Coins won on the game screen: when the flight would have arrived the listener is told, then the coins are credited.</summary>
     public void showCoinsForGamePlaying(GameObject start, PPCCoinFrom from, int amount, ICollectListener? listener, CanvasRenderMode mode)
     {

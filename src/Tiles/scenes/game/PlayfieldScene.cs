@@ -7,7 +7,7 @@ namespace Tiles.Scenes;
 
 /// <summary>
 /// The play area of the game screen: the level number at the top, the board in the middle, the slot bar near the
-/// bottom with the prop counters under it, the ready-go banner, the floating cash box and the level end popup.
+/// bottom with the prop buttons under it, the ready-go banner, the floating cash box and the level end popup.
 /// </summary>
 public static class PlayfieldScene
 {
@@ -19,9 +19,6 @@ public static class PlayfieldScene
     {
         var ctr = new CtrGame { MapList = { BoardTemplate }, MapPosList = { FirstLevelLayout.Build }, typeSprites = TileTemplate.TypePictures.Select(p => p.typeSprite).ToArray() };
         var levelText = new Text { FontSize = 80f, Color = Ui.Ink };
-        var stepBack = CounterText();
-        var refresh = CounterText();
-        var tips = CounterText();
         var mapParent = new GameObject("MapParent") { LocalPosition = BoardCentre, Size = BoardArea };
         var layout = CommonLayoutObject();
         var barBack = SlotBarBack();
@@ -37,9 +34,6 @@ public static class PlayfieldScene
         popup.SetActive(false);
 
         ctr.LevelText = levelText;
-        ctr.StepBackText = stepBack;
-        ctr.RefreshText = refresh;
-        ctr.TipsText = tips;
         ctr.MapParent = mapParent;
         ctr.MapPosObj = layout;
         ctr.synthesizerObj = bar;
@@ -60,15 +54,7 @@ public static class PlayfieldScene
                 layout,
                 barBack,
                 bar,
-                new GameObject("PropCounters")
-                {
-                    Children =
-                    {
-                        new GameObject("StepBackText") { Size = new Vector2(90f, 60f), LocalPosition = new Vector3(-275f, -955f, 0f), Components = { stepBack } },
-                        new GameObject("RefreshText") { Size = new Vector2(90f, 60f), LocalPosition = new Vector3(63f, -955f, 0f), Components = { refresh } },
-                        new GameObject("TipsText") { Size = new Vector2(90f, 60f), LocalPosition = new Vector3(408f, -955f, 0f), Components = { tips } },
-                    },
-                },
+                PropButtonsScene.Build(ctr),
                 box,
                 banner,
                 popup,
@@ -80,13 +66,6 @@ public static class PlayfieldScene
     {
         Size = BoardArea,
         Components = { new GameMap1 { copycile = TileTemplate.Build } },
-    };
-
-    private static Text CounterText() => new()
-    {
-        FontSize = 44f,
-        Color = Rgba.White,
-        Outline = Rgba.FromBytes(120, 60, 30),
     };
 
     /// <summary>The common layout's markers, hidden; the controller reads their positions at every level start.</summary>
