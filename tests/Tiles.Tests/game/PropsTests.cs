@@ -134,6 +134,17 @@ public class PropsTests
     }
 
     [Fact]
+    public void Buttons_cooling_down_when_the_game_screen_is_left_are_enabled_when_it_comes_back()
+    {
+        using var w = Ready(cash: false);
+        w.Tap(w.Button(Prop.Refresh));
+        w.Ctr.GameObject.SetActive(false);
+        w.World.Advance(1.3f);
+        w.Ctr.GameObject.SetActive(true);
+        Assert.All(Enum.GetValues<Prop>(), p => Assert.True(w.Interactable(p)));
+    }
+
+    [Fact]
     public void The_counters_follow_the_stored_counts_every_frame_without_new_strings()
     {
         using var w = new PlayfieldWorld(cash: true);
