@@ -16,7 +16,7 @@ try
 {
     if (line.Headless)
         return HeadlessHost.Run(line);
-    using var game = new DesktopGame(line);
+    using var game = new DesktopGame(line, new StartupWork());
     game.Run();
     return game.ExitCode;
 }

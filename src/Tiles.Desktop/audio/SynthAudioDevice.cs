@@ -15,9 +15,9 @@ public sealed class SynthAudioDevice : IAudioDevice
     /// The synthesized device, or a silent one when the machine has no usable sound output;
     /// that case is logged once and the game plays on without sound.
     /// </summary>
-    public static IAudioDevice TryCreate(Logger log)
+    /// <param name="pcm">The clips of <see cref="SoundSynthesizer.RenderAll"/>, made ahead, e.g. while the window opens.</param>
+    public static IAudioDevice TryCreate(Logger log, short[][] pcm)
     {
-        short[][] pcm = SoundSynthesizer.RenderAll();
         try
         {
             var clips = new SoundEffect[pcm.Length];

@@ -32,9 +32,12 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private bool _mouseDown;
     private bool _backDown;
 
-    public DesktopGame(CommandLine line)
+    private readonly StartupWork _startup;
+
+    public DesktopGame(CommandLine line, StartupWork startup)
     {
         _line = line;
+        _startup = startup;
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferMultiSampling = false,
@@ -51,6 +54,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void Initialize()
     {
         var (width, height) = _line.Window ?? DefaultWindowSize();
+        _startup.StartPictures(Math.Min(width / Canvas.Width, height / Canvas.Height));
         _graphics.PreferredBackBufferWidth = width;
         _graphics.PreferredBackBufferHeight = height;
         _graphics.ApplyChanges();
@@ -68,13 +72,13 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         _batch = new SpriteBatch(GraphicsDevice);
-        var fonts = new FontBook();
         var log = Logger.ToStandardError();
-        _world = WorldFactory.Create(_line, log, SynthAudioDevice.TryCreate(log));
+        _world = WorldFactory.Create(_line, log, SynthAudioDevice.TryCreate(log, _startup.Sounds));
         _textures = new TextureBook(GraphicsDevice);
         _textures.AddWhite();
         _artwork = new Artwork(_textures, _world.Pictures);
-        _renderer = new SceneRenderer(_textures, fonts, _world.Pictures);
+        _artwork.Load(_startup.PicturesDrawn, _startup.TexelsPerUnit);
+        _renderer = new SceneRenderer(_textures, _startup.Fonts, _world.Pictures);
         if (_line.Script is not null)
         {
             _scriptSource = ScriptFiles.Open(_line.Script);

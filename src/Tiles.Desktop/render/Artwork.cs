@@ -24,15 +24,23 @@ public sealed class Artwork
     /// <summary>Texture pixels per canvas unit of the pictures now loaded; 0 before the first load.</summary>
     public float TexelsPerUnit { get; private set; }
 
-    /// <summary>Draws the pictures for a canvas shown at <paramref name="pixelsPerUnit"/> unless the loaded ones still fit it.</summary>
-    public bool EnsureFor(float pixelsPerUnit)
+    /// <summary>The texture resolution used for a canvas shown at <paramref name="pixelsPerUnit"/>.</summary>
+    public static float TexelsFor(float pixelsPerUnit) => Math.Clamp(pixelsPerUnit, MinTexelsPerUnit, MaxTexelsPerUnit);
+
+    /// <summary>Loads pictures drawn elsewhere at <paramref name="texelsPerUnit"/>.</summary>
+    public void Load(IReadOnlyDictionary<string, Pixmap> pixmaps, float texelsPerUnit)
     {
-        float wanted = Math.Clamp(pixelsPerUnit, MinTexelsPerUnit, MaxTexelsPerUnit);
-        if (TexelsPerUnit > 0f && wanted <= TexelsPerUnit * 1.25f && wanted >= TexelsPerUnit / 1.6f)
-            return false;
-        foreach (var (id, pixmap) in ArtBook.Generate(_catalog, wanted))
+        foreach (var (id, pixmap) in pixmaps)
             _textures.Add(id, pixmap.Width, pixmap.Height, pixmap.Pixels);
-        TexelsPerUnit = wanted;
-        return true;
+        TexelsPerUnit = texelsPerUnit;
+    }
+
+    /// <summary>Draws the pictures for a canvas shown at <paramref name="pixelsPerUnit"/> unless the loaded ones still fit it.</summary>
+    public void EnsureFor(float pixelsPerUnit)
+    {
+        float wanted = TexelsFor(pixelsPerUnit);
+        if (TexelsPerUnit > 0f && wanted <= TexelsPerUnit * 1.25f && wanted >= TexelsPerUnit / 1.6f)
+            return;
+        Load(ArtBook.Generate(_catalog, wanted), wanted);
     }
 }
