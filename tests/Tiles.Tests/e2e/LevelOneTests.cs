@@ -17,7 +17,7 @@ public class LevelOneTests(XvfbDisplay display) : IDisposable
     }
 
     [Fact]
-    public void ClickingTilesWinsLevelOneAndTheNextStartShowsLevelTwo()
+    public void Clicking_tiles_wins_level_one_and_the_next_start_shows_level_two()
     {
         using (var game = new GameProcess(display, _data))
         {

@@ -12,7 +12,7 @@ public class WindowTests(XvfbDisplay display) : IDisposable
     }
 
     [Fact]
-    public void ARealClickOnPlayOpensTheGameScreenAndBackReturns()
+    public void A_real_click_on_play_opens_the_game_screen_and_back_returns()
     {
         using var game = new GameProcess(display, Path.Combine(_dir, "data"));
         game.Send("wait 0.3");

@@ -8,14 +8,14 @@ public class EasingTests
 
     [Theory]
     [MemberData(nameof(AllEases))]
-    public void EveryEaseStartsAtZeroAndEndsAtOne(Ease ease)
+    public void Every_ease_starts_at_zero_and_ends_at_one(Ease ease)
     {
         Assert.Equal(0f, Easing.Apply(ease, 0f), 5);
         Assert.Equal(1f, Easing.Apply(ease, 1f), 5);
     }
 
     [Fact]
-    public void OutCubicIsFastFirst()
+    public void Out_cubic_is_fast_first()
     {
         Assert.Equal(0.875f, Easing.Apply(Ease.OutCubic, 0.5f), 5);
     }

@@ -21,7 +21,7 @@ public class InputRoutingTests
     }
 
     [Fact]
-    public void TheTopmostReceiverTakesTheTap()
+    public void The_topmost_receiver_takes_the_tap()
     {
         using var t = new TestWorld();
         var clicks = new List<string>();
@@ -35,7 +35,7 @@ public class InputRoutingTests
     }
 
     [Fact]
-    public void ADisabledButtonFiresNothingAndShieldsWhatLiesBelow()
+    public void A_disabled_button_fires_nothing_and_shields_what_lies_below()
     {
         using var t = new TestWorld();
         var clicks = new List<string>();
@@ -51,7 +51,7 @@ public class InputRoutingTests
     }
 
     [Fact]
-    public void AHigherLayerBlocksLaterSiblingsBelowIt()
+    public void A_higher_layer_blocks_later_siblings_below_it()
     {
         using var t = new TestWorld();
         var clicks = new List<string>();
@@ -73,7 +73,7 @@ public class InputRoutingTests
     }
 
     [Fact]
-    public void ReleasingElsewhereIsNoClick()
+    public void Releasing_elsewhere_is_no_click()
     {
         using var t = new TestWorld();
         var clicks = new List<string>();
@@ -86,7 +86,7 @@ public class InputRoutingTests
     }
 
     [Fact]
-    public void HiddenObjectsAndRotatedRectanglesAreHitWhereTheyAre()
+    public void Hidden_objects_and_rotated_rectangles_are_hit_where_they_are()
     {
         using var t = new TestWorld();
         var clicks = new List<string>();

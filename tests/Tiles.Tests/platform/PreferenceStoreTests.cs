@@ -15,7 +15,7 @@ public class PreferenceStoreTests : IDisposable
     private PreferenceStore Open() => PreferenceStore.Open(_dir, new Logger(_log.Add));
 
     [Fact]
-    public void ValuesOfEveryKindSurviveARestart()
+    public void Values_of_every_kind_survive_a_restart()
     {
         var store = Open();
         store.SetInt("TotelLevel", 7);
@@ -32,7 +32,7 @@ public class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void AKeyHoldsOneKindAtATime()
+    public void A_key_holds_one_kind_at_a_time()
     {
         var store = Open();
         store.SetInt("k", 3);
@@ -47,7 +47,7 @@ public class PreferenceStoreTests : IDisposable
     [InlineData("{ not json")]
     [InlineData("{\"int\":{\"a\":\"text\"},\"float\":{},\"string\":{}}")]
     [InlineData("")]
-    public void AnUnreadableFileIsKeptAsideAndDefaultsAreUsed(string content)
+    public void An_unreadable_file_is_kept_aside_and_defaults_are_used(string content)
     {
         File.WriteAllText(Path.Combine(_dir, PreferenceStore.FileName), content);
 
@@ -65,7 +65,7 @@ public class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void AProcessKilledWhileSavingLeavesAReadableFile()
+    public void A_process_killed_while_saving_leaves_a_readable_file()
     {
         for (int round = 0; round < 5; round++)
         {

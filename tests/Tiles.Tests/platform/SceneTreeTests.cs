@@ -17,7 +17,7 @@ public class SceneTreeTests
     }
 
     [Fact]
-    public void PathsFindNestedObjectsAndMissWhatIsNotThere()
+    public void Paths_find_nested_objects_and_miss_what_is_not_there()
     {
         using var t = new TestWorld();
         t.World.Add(new GameObject("popView")
@@ -33,7 +33,7 @@ public class SceneTreeTests
     }
 
     [Fact]
-    public void LifecycleRunsInOrderAndOnlyInTheScene()
+    public void Lifecycle_runs_in_order_and_only_in_the_scene()
     {
         using var t = new TestWorld();
         var recorder = new Recorder();
@@ -54,7 +54,7 @@ public class SceneTreeTests
     }
 
     [Fact]
-    public void DestroyWaitsForTheEndOfTheFrame()
+    public void Destroy_waits_for_the_end_of_the_frame()
     {
         using var t = new TestWorld();
         var parent = t.World.Add(new GameObject("board") { Children = { new GameObject("0"), new GameObject("1") } });
@@ -67,7 +67,7 @@ public class SceneTreeTests
     }
 
     [Fact]
-    public void SiblingOrderCanBeChanged()
+    public void Sibling_order_can_be_changed()
     {
         using var t = new TestWorld();
         var parent = t.World.Add(new GameObject("p") { Children = { new GameObject("a"), new GameObject("b"), new GameObject("c") } });
@@ -77,7 +77,7 @@ public class SceneTreeTests
     }
 
     [Fact]
-    public void LocalAndWorldPointsConvertBothWays()
+    public void Local_and_world_points_convert_both_ways()
     {
         using var t = new TestWorld();
         var child = new GameObject("child") { LocalPosition = new Vector3(10, 20, 0) };
@@ -98,7 +98,7 @@ public class SceneTreeTests
     }
 
     [Fact]
-    public void ReparentingKeepsTheWorldPositionWhenAsked()
+    public void Reparenting_keeps_the_world_position_when_asked()
     {
         using var t = new TestWorld();
         var a = t.World.Add(new GameObject("a") { LocalPosition = new Vector3(300, 0, 0) });

@@ -25,7 +25,7 @@ public class SchedulerTests
     }
 
     [Fact]
-    public void ASequenceTakesExactlyTheSumOfItsWaits()
+    public void A_sequence_takes_exactly_the_sum_of_its_waits()
     {
         var (t, host) = Start();
         using var _ = t;
@@ -44,7 +44,7 @@ public class SchedulerTests
     }
 
     [Fact]
-    public void WaitsInsideFramesDoNotDriftWhenFramesAreCoarse()
+    public void Waits_inside_frames_do_not_drift_when_frames_are_coarse()
     {
         var (t, host) = Start();
         using var _ = t;
@@ -56,7 +56,7 @@ public class SchedulerTests
     }
 
     [Fact]
-    public void DestroyingTheOwnerCancelsPendingStepsAndDelayedCalls()
+    public void Destroying_the_owner_cancels_pending_steps_and_delayed_calls()
     {
         var (t, host) = Start();
         using var _ = t;
@@ -71,7 +71,7 @@ public class SchedulerTests
     }
 
     [Fact]
-    public void HidingTheOwnerStopsSequencesButNotDelayedCalls()
+    public void Hiding_the_owner_stops_sequences_but_not_delayed_calls()
     {
         var (t, host) = Start();
         using var _ = t;
@@ -86,7 +86,7 @@ public class SchedulerTests
     }
 
     [Fact]
-    public void AStoppedRoutineRunsNoFurtherStep()
+    public void A_stopped_routine_runs_no_further_step()
     {
         var (t, host) = Start();
         using var _ = t;

@@ -23,7 +23,7 @@ public class ScriptRunnerTests
     }
 
     [Fact]
-    public void TapsGoThroughTheInputRoutingAndWaitsPassGameTime()
+    public void Taps_go_through_the_input_routing_and_waits_pass_game_time()
     {
         using var t = new TestWorld();
         var (code, lines, world) = Run(t, "tap MenuCanvas/PlayBtn\nwait 1.5\ndump -\nquit\n");
@@ -42,7 +42,7 @@ public class ScriptRunnerTests
     [InlineData("wait soon", "error: line 1: wait needs a number of seconds, got 'soon'")]
     [InlineData("tapat 10", "error: line 1: tapat needs two canvas coordinates, got '10'")]
     [InlineData("shot x.png", "error: line 1: shot needs the window host (run without --headless)")]
-    public void TheFirstFailingLineEndsTheScript(string script, string error)
+    public void The_first_failing_line_ends_the_script(string script, string error)
     {
         using var t = new TestWorld();
         var (code, lines, _) = Run(t, script + "\nquit\n");
@@ -51,7 +51,7 @@ public class ScriptRunnerTests
     }
 
     [Fact]
-    public void ATapOnACoveredPointReachesWhatCoversIt()
+    public void A_tap_on_a_covered_point_reaches_what_covers_it()
     {
         using var t = new TestWorld();
         var (code, lines, _) = Run(t, "tapat 0 -1100\nquit\n");

@@ -6,7 +6,7 @@ namespace Tiles.Tests.Platform;
 public class TweenTests
 {
     [Fact]
-    public void AMoveEndsOnItsTargetAndReportsCompletionOnce()
+    public void A_move_ends_on_its_target_and_reports_completion_once()
     {
         using var t = new TestWorld();
         var go = t.World.Add(new GameObject("tile"));
@@ -22,7 +22,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void TweensEndingInTheSameFrameCompleteInStartOrder()
+    public void Tweens_ending_in_the_same_frame_complete_in_start_order()
     {
         using var t = new TestWorld();
         var go = t.World.Add(new GameObject("a"));
@@ -34,7 +34,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void KillingStopsWhereItIsWithoutCompletion()
+    public void Killing_stops_where_it_is_without_completion()
     {
         using var t = new TestWorld();
         var go = t.World.Add(new GameObject("a"));
@@ -48,7 +48,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void AYoyoLoopComesBackToTheStart()
+    public void A_yoyo_loop_comes_back_to_the_start()
     {
         using var t = new TestWorld();
         var go = t.World.Add(new GameObject("a"));
@@ -61,7 +61,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void DestroyingTheTargetEndsItsTweens()
+    public void Destroying_the_target_ends_its_tweens()
     {
         using var t = new TestWorld();
         var go = t.World.Add(new GameObject("a"));
