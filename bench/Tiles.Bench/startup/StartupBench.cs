@@ -4,9 +4,9 @@ using System.Reflection;
 namespace Tiles.Bench;
 
 /// <summary>
-/// Launches the game with a script that waits until its first frame is drawn and quits, and the bare one-frame window, alternately,
-/// and times each from launch to the line it prints after its first drawn frame. The first run of each only warms
-/// the disk cache and is not counted.
+/// Launches the game with a script that waits until its first frame is drawn and quits, and the bare one-frame
+/// window, alternately, and times each from launch to the line it prints after its first drawn frame. The first run
+/// of each only warms the disk cache and is not counted.
 /// </summary>
 public static class StartupBench
 {
