@@ -16,12 +16,15 @@ switch (args)
     case ["host"]:
         ResultTable.PrintHostLoop(Console.Out, HostLoopBench.Measure());
         return 0;
+    case ["startup"]:
+        ResultTable.PrintStartup(Console.Out, StartupBench.Measure());
+        return 0;
     case []:
         int failed = RunPart("frame") + RunPart("host");
         ResultTable.PrintStartup(Console.Out, StartupBench.Measure());
         return failed == 0 ? 0 : 1;
     default:
-        Console.Error.WriteLine("usage: Tiles.Bench [frame|host]  (no argument runs everything)");
+        Console.Error.WriteLine("usage: Tiles.Bench [frame|host|startup]  (no argument runs everything)");
         return 2;
 }
 

@@ -1,4 +1,5 @@
 using Tiles.Desktop;
+using Tiles.Platform;
 
 CommandLine line;
 try
@@ -16,7 +17,7 @@ try
 {
     if (line.Headless)
         return HeadlessHost.Run(line);
-    using var game = new DesktopGame(line, new StartupWork());
+    using var game = new DesktopGame(line, new StartupWork(line, Logger.ToStandardError()));
     game.Run();
     return game.ExitCode;
 }

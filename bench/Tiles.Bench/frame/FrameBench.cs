@@ -2,18 +2,27 @@ using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Tiles.Desktop;
+using ArtBook = Tiles.Desktop.Art.ArtBook;
+using Tiles.Game;
 using Tiles.Platform;
+using Tiles.Scenes;
 
 namespace Tiles.Bench;
 
 /// <summary>
-/// Times frames of the tile scene through the engine (step, draw list, renderer) and the same frame's batch calls
-/// replayed bare, both into a render target the size of a typical window. Rounds alternate so drift hits both alike.
+/// Times frames of the real game screen on its largest board through the engine (step, draw list, renderer) and the
+/// same frame's batch calls replayed bare, both into a render target the size of a typical window. Rounds alternate
+/// so drift hits both alike. Also times the board's covering pass on its own.
 /// </summary>
 public sealed class FrameBench : Microsoft.Xna.Framework.Game
 {
     public const int TargetWidth = 540;
     public const int TargetHeight = 1170;
+
+    /// <summary>A level with the most tiles a board deals, stored under the key the player state reads.</summary>
+    public const int Level = 275;
+    public const string LevelKey = "TotelLevel";
+    public const int BoardTiles = 171;
 
     private const int WarmupFrames = 600;
     private const int Rounds = 6;
@@ -21,6 +30,11 @@ public sealed class FrameBench : Microsoft.Xna.Framework.Game
     private const int SyncedRounds = 3;
     private const int SyncedFramesPerRound = 120;
     private const int CounterFrames = 300;
+    private const int CoverRounds = 200;
+    private const int CoverPassesPerRound = 50;
+
+    // The banner plays for 2.3 s after the level starts; give up if it is still there much later.
+    private const float BannerTimeout = 10f;
 
     // Warm-up frames wait for the rasteriser now and then so the driver's queue cannot grow without bound.
     private const int SyncEvery = 10;
@@ -31,7 +45,9 @@ public sealed class FrameBench : Microsoft.Xna.Framework.Game
     private RenderTarget2D _probe = null!;
     private readonly DrawList _drawList = new();
     private readonly DrawRecording _recording = new();
+    private readonly WorldOptions _options = WorldOptions.Temporary() with { PersistPreferences = false, CashSwitchOn = true, Seed = Level };
     private World _world = null!;
+    private GameMap1 _board = null!;
     private TextureBook _textures = null!;
     private SceneRenderer _renderer = null!;
     private SpriteBatch _batch = null!;
@@ -54,15 +70,37 @@ public sealed class FrameBench : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
-        _world = new World(WorldOptions.Temporary() with { PersistPreferences = false });
+        _world = new World(_options);
+        _world.Prefs.SetInt(LevelKey, Level);
+        TilesApp.Start(_world);
         _textures = new TextureBook(GraphicsDevice);
         _textures.AddWhite();
-        BenchPictures.Load(_textures, _world.Pictures);
+        float texels = Artwork.TexelsFor(TargetHeight / Canvas.Height);
+        new Artwork(_textures, _world.Pictures).Load(ArtBook.Generate(_world.Pictures, texels), texels);
         _renderer = new SceneRenderer(_textures, new FontBook(), _world.Pictures);
         _batch = new SpriteBatch(GraphicsDevice);
         _target = new RenderTarget2D(GraphicsDevice, TargetWidth, TargetHeight, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
         _probe = new RenderTarget2D(GraphicsDevice, 1, 1);
-        TileScene.Build(_world);
+        _board = StartLevel();
+    }
+
+    /// <summary>Opens the game screen on the stored level and lets its ready-go banner finish.</summary>
+    private GameMap1 StartLevel()
+    {
+        _world.Step(World.FixedFrame);
+        var screens = GameMainController.instance ?? throw new InvalidOperationException("no screen switcher in the scene");
+        screens.ShowView(GameMainController.CodeGame);
+        var game = CtrGame.instance ?? throw new InvalidOperationException("no game controller in the scene");
+        var board = game.CurrentMap ?? throw new InvalidOperationException("the level has no board");
+        if (board.GameObject.ChildCount != BoardTiles)
+            throw new InvalidOperationException($"level {Level} dealt {board.GameObject.ChildCount} tiles, not {BoardTiles}");
+        var banner = game.ReadyGoObj ?? throw new InvalidOperationException("the game screen has no ready-go banner");
+        double until = _world.Clock.Time + BannerTimeout;
+        while (banner.ActiveSelf && _world.Clock.Time < until)
+            _world.Step(World.FixedFrame);
+        if (banner.ActiveSelf)
+            throw new InvalidOperationException("the ready-go banner did not finish");
+        return board;
     }
 
     protected override void Update(GameTime gameTime)
@@ -142,8 +180,10 @@ public sealed class FrameBench : Microsoft.Xna.Framework.Game
             }
         }
 
-        // A balance counter counting up changes its text every frame; that costs the new string and its text runs.
-        var counter = _world.Find("GameCanvas/CoinPanel/Value")!.GetComponent<Text>()!;
+        var cover = MeasureCover(out double coverBytes);
+
+        // A counter counting up changes its text every frame; that costs the new string and its text runs.
+        var counter = CtrGame.instance!.LevelText ?? throw new InvalidOperationException("the game screen has no level number");
         long counterBytes = 0;
         for (int i = 0; i < CounterFrames; i++)
         {
@@ -183,7 +223,46 @@ public sealed class FrameBench : Microsoft.Xna.Framework.Game
             DrawBytesPerFrame = drawBytes / (double)frames,
             Gen0Collections = gen0,
             CounterBytesPerFrame = counterBytes / (double)CounterFrames,
+            BoardTiles = _board.GameObject.ChildCount,
+            CoveredTiles = CoveredTiles(),
+            CoverPass = cover,
+            CoverBytesPerPass = coverBytes,
         };
+    }
+
+    /// <summary>
+    /// One covering pass over the board at a time, as the board runs it every frame, in rounds of a few passes so the
+    /// clock's resolution does not matter; each sample is one pass. The board's tiles do not move in between.
+    /// </summary>
+    private Samples MeasureCover(out double bytesPerPass)
+    {
+        for (int i = 0; i < CoverRounds * CoverPassesPerRound / 4; i++)
+            _board.CheckIntersect();
+        var passes = new Samples();
+        long bytes = 0;
+        for (int round = 0; round < CoverRounds; round++)
+        {
+            long a = GC.GetAllocatedBytesForCurrentThread();
+            long t = Stopwatch.GetTimestamp();
+            for (int i = 0; i < CoverPassesPerRound; i++)
+                _board.CheckIntersect();
+            long ticks = Stopwatch.GetTimestamp() - t;
+            bytes += GC.GetAllocatedBytesForCurrentThread() - a;
+            passes.Add(ticks * 1000.0 / Stopwatch.Frequency / CoverPassesPerRound);
+        }
+        bytesPerPass = bytes / (double)(CoverRounds * CoverPassesPerRound);
+        return passes;
+    }
+
+    private int CoveredTiles()
+    {
+        int covered = 0;
+        for (int i = 0; i < _board.GameObject.ChildCount; i++)
+        {
+            if (_board.GameObject.GetChild(i).GetComponent<Button>() is { Interactable: false })
+                covered++;
+        }
+        return covered;
     }
 
     private void EngineFrame(bool sync)
@@ -257,6 +336,14 @@ public sealed class FrameBench : Microsoft.Xna.Framework.Game
         return engine.AsSpan().SequenceEqual(bare);
     }
 
+    /// <summary>The temporary folder the world's options made, which holds its data and cache folders.</summary>
+    private void DeleteWorldFolder()
+    {
+        string? folder = Path.GetDirectoryName(_options.Folders.Data);
+        if (folder is not null && Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+    }
+
     protected override void Dispose(bool disposing)
     {
         if (disposing)
@@ -266,6 +353,7 @@ public sealed class FrameBench : Microsoft.Xna.Framework.Game
             _textures?.Dispose();
             _batch?.Dispose();
             _world?.Dispose();
+            DeleteWorldFolder();
         }
         base.Dispose(disposing);
     }

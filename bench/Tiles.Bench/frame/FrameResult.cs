@@ -44,4 +44,11 @@ public sealed class FrameResult
 
     /// <summary>The engine frame while one counter's number changes every frame.</summary>
     public required double CounterBytesPerFrame { get; init; }
+
+    public required int BoardTiles { get; init; }
+    public required int CoveredTiles { get; init; }
+
+    /// <summary>One covering pass of the board over all its tiles.</summary>
+    public required Samples CoverPass { get; init; }
+    public required double CoverBytesPerPass { get; init; }
 }

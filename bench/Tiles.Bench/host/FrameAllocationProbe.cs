@@ -26,7 +26,7 @@ public sealed class FrameAllocationProbe(Microsoft.Xna.Framework.Game game, int 
     }
 
     /// <summary>Bytes per frame and frames per second over the frames noted between two moments after the first update.</summary>
-    public (double BytesPerFrame, double FramesPerSecond, int Frames) Between(double fromSeconds, double toSeconds)
+    public HostStretch Between(double fromSeconds, double toSeconds)
     {
         int first = -1, last = -1;
         for (int i = 0; i < Count; i++)
@@ -38,9 +38,9 @@ public sealed class FrameAllocationProbe(Microsoft.Xna.Framework.Game game, int 
                 last = i;
         }
         if (first < 0 || last <= first)
-            return (double.NaN, double.NaN, 0);
+            return new HostStretch(double.NaN, double.NaN, 0);
         int frames = last - first;
         double seconds = (_ticks[last] - _ticks[first]) / (double)Stopwatch.Frequency;
-        return ((_bytes[last] - _bytes[first]) / (double)frames, frames / seconds, frames);
+        return new HostStretch((_bytes[last] - _bytes[first]) / (double)frames, frames / seconds, frames);
     }
 }

@@ -1,16 +1,24 @@
 using Tiles.Desktop;
+using Tiles.Platform;
 
 namespace Tiles.Bench;
 
 /// <summary>
 /// Runs the real window host in this process on a script (menu for a while, tap play, game screen for a while, quit)
-/// and reads the steady-state bytes per frame off a probe, leaving out the first second of each screen.
+/// with the stored level at the largest board and the cash features on, and reads the bytes per frame off a probe:
+/// the menu after its first second, the game screen while the ready-go banner plays, and after it.
 /// </summary>
 public static class HostLoopBench
 {
+    public const int Level = FrameBench.Level;
+
     private const double MenuSeconds = 3;
-    private const double GameSeconds = 3;
+    private const double GameSeconds = 7;
     private const double Settle = 1;
+
+    // The banner grows, stands and shrinks for 2.3 s after the level starts; the steady part begins a little later.
+    private const double BannerSeconds = 2.4;
+    private const double SteadyFrom = 3;
 
     public static HostLoopResult Measure()
     {
@@ -19,10 +27,12 @@ public static class HostLoopBench
         var output = Console.Out;
         try
         {
+            string data = Path.Combine(work, "data");
+            StoreLevel(data);
             string script = Path.Combine(work, "screens.txt");
             File.WriteAllText(script, FormattableString.Invariant($"wait {MenuSeconds}\ntap MenuCanvas/PlayBtn\nwait {GameSeconds}\nquit\n"));
-            var line = CommandLine.Parse(["--script", script, "--data-dir", Path.Combine(work, "data"), "--window", StartupBench.WindowSize]);
-            using var game = new DesktopGame(line, new StartupWork());
+            var line = CommandLine.Parse(["--script", script, "--data-dir", data, "--window", StartupBench.WindowSize, "--cash", "on"]);
+            using var game = new DesktopGame(line, new StartupWork(line, Logger.ToStandardError()));
             var probe = new FrameAllocationProbe(game, capacity: 1 << 16);
             game.Components.Add(probe);
             // The script's answers are not part of the report.
@@ -30,14 +40,24 @@ public static class HostLoopBench
             game.Run();
             if (game.ExitCode != 0)
                 throw new InvalidOperationException("the host's script failed with exit code " + game.ExitCode);
-            var menu = probe.Between(Settle, MenuSeconds - 0.1);
-            var play = probe.Between(MenuSeconds + Settle, MenuSeconds + GameSeconds - 0.1);
-            return new HostLoopResult(menu.BytesPerFrame, menu.FramesPerSecond, menu.Frames, play.BytesPerFrame, play.FramesPerSecond, play.Frames);
+            return new HostLoopResult(
+                probe.Between(Settle, MenuSeconds - 0.1),
+                probe.Between(MenuSeconds + 0.1, MenuSeconds + BannerSeconds),
+                probe.Between(MenuSeconds + SteadyFrom, MenuSeconds + GameSeconds - 0.1));
         }
         finally
         {
             Console.SetOut(output);
             Directory.Delete(work, recursive: true);
         }
+    }
+
+    /// <summary>Writes the level into the data folder's store, as a player who got that far has it.</summary>
+    private static void StoreLevel(string data)
+    {
+        Directory.CreateDirectory(data);
+        var prefs = PreferenceStore.Open(data, Logger.ToStandardError());
+        prefs.SetInt(FrameBench.LevelKey, Level);
+        prefs.Save();
     }
 }

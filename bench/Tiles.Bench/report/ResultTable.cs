@@ -11,7 +11,7 @@ public static class ResultTable
     public static void PrintFrame(TextWriter o, FrameResult r)
     {
         o.WriteLine();
-        o.WriteLine($"Frame cost: 171-tile game screen into a {r.Width}x{r.Height} render target");
+        o.WriteLine($"Frame cost: game screen of level {FrameBench.Level} ({r.BoardTiles} tiles, {r.CoveredTiles} covered) into a {r.Width}x{r.Height} render target");
         o.WriteLine($"  graphics: {(r.Device.Length > 0 ? r.Device : "unnamed adapter")}; {Environment.ProcessorCount} cores; .NET {Environment.Version}");
         o.WriteLine($"  {r.DrawItems} draw items -> {r.Sprites} sprites + {r.Strings} strings ({r.Glyphs} chars), {r.TextureChanges} texture changes; replay paints the same pixels: {(r.ReplayMatches ? "yes" : "NO")}");
         o.WriteLine();
@@ -34,6 +34,8 @@ public static class ResultTable
         o.WriteLine($"  ratio engine/bare, read-back   {F(syncedRatio, 2)}   (rasterising is the same work in both)");
         double own = r.EngineStep.Median + r.EngineBuild.Median + r.EngineCalls.Median - r.BareCalls.Median;
         o.WriteLine($"  engine's own CPU per frame     {F(own, 3)} ms   (step + build + renderer calls - replayed calls, medians)");
+        o.WriteLine($"  covering pass, {r.BoardTiles} tiles        {F(r.CoverPass.Median * 1e6, 0),6} ns   p95 {F(r.CoverPass.P95 * 1e6, 0)} ns, {r.CoverPass.Count} samples; part of world.Step");
+        o.WriteLine($"    bytes per pass             {F(r.CoverBytesPerPass, 1),9}   goal 0   {Verdict(r.CoverBytesPerPass == 0)}");
         o.WriteLine();
         o.WriteLine("  bytes allocated per frame, steady state");
         o.WriteLine($"    engine  {F(r.EngineBytesPerFrame, 1),9}   goal 0   {Verdict(r.EngineBytesPerFrame == 0)}");
@@ -63,12 +65,16 @@ public static class ResultTable
     public static void PrintHostLoop(TextWriter o, HostLoopResult r)
     {
         o.WriteLine();
-        o.WriteLine("Real window host (DesktopGame), whole frames incl. MonoGame's loop and present, steady state");
+        o.WriteLine($"Real window host (DesktopGame) on level {HostLoopBench.Level}, cash on; whole frames incl. MonoGame's loop and present");
         o.WriteLine();
-        o.WriteLine("  screen        bytes/frame   frames/s   frames");
-        o.WriteLine($"  start menu    {F(r.MenuBytesPerFrame, 1),11} {F(r.MenuFramesPerSecond, 0),10} {r.MenuFrames,8}   {Verdict(r.MenuBytesPerFrame == 0)}");
-        o.WriteLine($"  game screen   {F(r.GameBytesPerFrame, 1),11} {F(r.GameFramesPerSecond, 0),10} {r.GameFrames,8}   {Verdict(r.GameBytesPerFrame == 0)}");
+        o.WriteLine("  stretch                       bytes/frame   frames/s   frames");
+        HostRow(o, "start menu, steady", r.Menu, goal: true);
+        HostRow(o, "game screen, ready-go", r.Banner, goal: false);
+        HostRow(o, "game screen, steady", r.Game, goal: true);
     }
+
+    private static void HostRow(TextWriter o, string label, HostStretch s, bool goal) =>
+        o.WriteLine($"  {label,-28} {F(s.BytesPerFrame, 1),12} {F(s.FramesPerSecond, 0),10} {s.Frames,8}   {(goal ? Verdict(s.BytesPerFrame == 0) : "(level start, not steady)")}");
 
     private static void StartRow(TextWriter o, string label, Samples s) =>
         o.WriteLine($"  {label,-28} {F(s.Median, 0),8} {F(s.Min, 0),8} {F(s.P95, 0),8}");

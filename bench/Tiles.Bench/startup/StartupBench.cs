@@ -4,18 +4,20 @@ using System.Reflection;
 namespace Tiles.Bench;
 
 /// <summary>
-/// Launches the game with a script that waits one frame and quits, and the bare one-frame window, alternately,
-/// and times each from launch to the line it prints after its first drawn frame. The first run of each only warms
-/// the disk cache and is not counted.
+/// Launches the game with a script that waits until its first frame is drawn and quits, and the bare one-frame
+/// window, alternately, and times each from launch to the line it prints after its first drawn frame. The first run
+/// of each only warms the disk cache and is not counted.
 /// </summary>
 public static class StartupBench
 {
     public const int Runs = 7;
     public const string WindowSize = "540x1170";
 
-    // The game answers "ok wait 0" in the update after the first frame was drawn and presented.
-    private const string GameScript = "wait 0\nquit\n";
+    // MonoGame runs one update before the loop that draws. The first "wait 0" is answered in the first update of
+    // the loop, before anything is drawn; the second in the update after the first frame was drawn and presented.
+    private const string GameScript = "wait 0\nwait 0\nquit\n";
     private const string GameFirstFrameLine = "ok wait 0";
+    private const int GameFirstFrameAnswer = 2;
     private const string BareFirstFrameLine = "frame ";
 
     public static StartupResult Measure()
@@ -35,14 +37,14 @@ public static class StartupBench
             string[] bareArgs = ["--window", WindowSize];
 
             Samples gameFrame = new(), gameExit = new(), bareFrame = new(), bareExit = new();
-            Launch(game, gameArgs, GameFirstFrameLine);
-            Launch(bare, bareArgs, BareFirstFrameLine);
+            Launch(game, gameArgs, GameFirstFrameLine, GameFirstFrameAnswer);
+            Launch(bare, bareArgs, BareFirstFrameLine, 1);
             for (int i = 0; i < Runs; i++)
             {
-                var (frame, exit) = Launch(game, gameArgs, GameFirstFrameLine);
+                var (frame, exit) = Launch(game, gameArgs, GameFirstFrameLine, GameFirstFrameAnswer);
                 gameFrame.Add(frame);
                 gameExit.Add(exit);
-                (frame, exit) = Launch(bare, bareArgs, BareFirstFrameLine);
+                (frame, exit) = Launch(bare, bareArgs, BareFirstFrameLine, 1);
                 bareFrame.Add(frame);
                 bareExit.Add(exit);
             }
@@ -54,7 +56,8 @@ public static class StartupBench
         }
     }
 
-    private static (double FirstFrameMs, double ExitMs) Launch(string file, string[] args, string firstFrameLine)
+    /// <summary>Runs the program to its end; the first-frame time is when the <paramref name="nth"/> line starting with <paramref name="firstFrameLine"/> came.</summary>
+    private static (double FirstFrameMs, double ExitMs) Launch(string file, string[] args, string firstFrameLine, int nth)
     {
         var info = new ProcessStartInfo(file, args) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         var clock = Stopwatch.StartNew();
@@ -62,9 +65,10 @@ public static class StartupBench
         process.ErrorDataReceived += static (_, _) => { };
         process.BeginErrorReadLine();
         double firstFrame = double.NaN;
+        int seen = 0;
         while (process.StandardOutput.ReadLine() is string line)
         {
-            if (double.IsNaN(firstFrame) && line.StartsWith(firstFrameLine, StringComparison.Ordinal))
+            if (line.StartsWith(firstFrameLine, StringComparison.Ordinal) && ++seen == nth)
                 firstFrame = clock.Elapsed.TotalMilliseconds;
         }
         if (!process.WaitForExit(30_000))

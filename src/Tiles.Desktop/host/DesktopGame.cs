@@ -1,7 +1,6 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
-using Tiles.Desktop.Audio;
 using Tiles.Platform;
 using Tiles.Scenes;
 using NVector2 = System.Numerics.Vector2;
@@ -54,7 +53,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void Initialize()
     {
         var (width, height) = _line.Window ?? DefaultWindowSize();
-        _startup.StartPictures(Math.Min(width / Canvas.Width, height / Canvas.Height));
+        _startup.StartPictures(width, height);
         _graphics.PreferredBackBufferWidth = width;
         _graphics.PreferredBackBufferHeight = height;
         _graphics.ApplyChanges();
@@ -72,8 +71,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         _batch = new SpriteBatch(GraphicsDevice);
-        var log = Logger.ToStandardError();
-        _world = WorldFactory.Create(_line, log, SynthAudioDevice.TryCreate(log, _startup.Sounds));
+        _world = _startup.TakeWorld();
         _textures = new TextureBook(GraphicsDevice);
         _textures.AddWhite();
         _artwork = new Artwork(_textures, _world.Pictures);

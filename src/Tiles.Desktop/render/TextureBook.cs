@@ -2,10 +2,14 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Tiles.Desktop;
 
-/// <summary>The GPU textures of the game's pictures, by picture id, with how many pixels each canvas unit got.</summary>
+/// <summary>
+/// The GPU textures of the game's pictures, by picture id. A picture is uploaded the first time it is asked for, so
+/// start-up sends only what the first frame shows and the rest follows as screens first show it.
+/// </summary>
 public sealed class TextureBook : IDisposable
 {
     private readonly Dictionary<string, Texture2D> _textures = new();
+    private readonly Dictionary<string, (int Width, int Height, byte[] Pixels)> _waiting = new();
     private readonly GraphicsDevice _device;
 
     public TextureBook(GraphicsDevice device) => _device = device;
@@ -13,13 +17,12 @@ public sealed class TextureBook : IDisposable
     /// <summary>A white pixel for plain fills.</summary>
     public Texture2D White { get; private set; } = null!;
 
+    /// <summary>Keeps the pixels of a picture, replacing any earlier texture of the id; uploaded on first use.</summary>
     public void Add(string id, int width, int height, byte[] premultipliedRgba)
     {
-        var texture = new Texture2D(_device, width, height, false, SurfaceFormat.Color);
-        texture.SetData(premultipliedRgba);
         if (_textures.Remove(id, out var old))
             old.Dispose();
-        _textures[id] = texture;
+        _waiting[id] = (width, height, premultipliedRgba);
     }
 
     public void AddWhite()
@@ -28,7 +31,17 @@ public sealed class TextureBook : IDisposable
         White.SetData([Microsoft.Xna.Framework.Color.White]);
     }
 
-    public Texture2D? Get(string id) => _textures.GetValueOrDefault(id);
+    public Texture2D? Get(string id)
+    {
+        if (_textures.TryGetValue(id, out var texture))
+            return texture;
+        if (!_waiting.Remove(id, out var picture))
+            return null;
+        texture = new Texture2D(_device, picture.Width, picture.Height, false, SurfaceFormat.Color);
+        texture.SetData(picture.Pixels);
+        _textures[id] = texture;
+        return texture;
+    }
 
     public void Dispose()
     {

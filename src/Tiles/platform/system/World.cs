@@ -33,6 +33,9 @@ public sealed partial class World : IDisposable
 
     public static bool HasCurrent => _current is not null;
 
+    /// <summary>Makes this the world of the calling thread, for a world built on another thread and run on this one.</summary>
+    public void MakeCurrent() => _current = this;
+
     public WorldOptions Options { get; }
     public Logger Log { get; }
     public AppFolders Folders { get; }

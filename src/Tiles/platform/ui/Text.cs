@@ -5,7 +5,7 @@ public sealed class Text : Component
 {
     private string _value = "";
     private TextRun[]? _runs;
-    private long _number = long.MinValue;
+    private long? _number;
 
     public string Value
     {
@@ -17,14 +17,17 @@ public sealed class Text : Component
                 return;
             _value = value;
             _runs = null;
-            _number = long.MinValue;
+            _number = null;
         }
     }
 
-    /// <summary>Shows a whole number, making a new string only when it changes, so counters refreshed every frame cost nothing.</summary>
+    /// <summary>
+    /// Shows a whole number, making a new string only when it changes, so counters refreshed every frame cost nothing,
+    /// drawn or not.
+    /// </summary>
     public void SetNumber(long number)
     {
-        if (number == _number && _runs is not null)
+        if (number == _number)
             return;
         Value = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
         _number = number;
