@@ -73,10 +73,9 @@ public sealed class FrameBench : Microsoft.Xna.Framework.Game
         _world = new World(_options);
         _world.Prefs.SetInt(LevelKey, Level);
         TilesApp.Start(_world);
-        _textures = new TextureBook(GraphicsDevice);
-        _textures.AddWhite();
-        float texels = Artwork.TexelsFor(TargetHeight / Canvas.Height);
-        new Artwork(_textures, _world.Pictures).Load(ArtBook.Generate(_world.Pictures, texels), texels);
+        var artwork = new Artwork(_world.Pictures, Artwork.TexelsFor(TargetHeight / Canvas.Height));
+        artwork.DrawRest();
+        _textures = new TextureBook(GraphicsDevice, artwork);
         _renderer = new SceneRenderer(_textures, new FontBook(), _world.Pictures);
         _batch = new SpriteBatch(GraphicsDevice);
         _target = new RenderTarget2D(GraphicsDevice, TargetWidth, TargetHeight, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);

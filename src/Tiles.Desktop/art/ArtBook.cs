@@ -15,12 +15,16 @@ public static class ArtBook
     /// A picture for every id in the catalogue, each its native size times pixelsPerUnit (at least one pixel).
     /// Throws when an id has no drawing, naming the ids.
     /// </summary>
-    public static IReadOnlyDictionary<string, Pixmap> Generate(PictureCatalog catalog, float pixelsPerUnit = 1f)
+    public static IReadOnlyDictionary<string, Pixmap> Generate(PictureCatalog catalog, float pixelsPerUnit = 1f) =>
+        Generate(catalog, catalog.Ids, pixelsPerUnit);
+
+    /// <summary>The pictures of the given ids only; each must be in the catalogue.</summary>
+    public static IReadOnlyDictionary<string, Pixmap> Generate(PictureCatalog catalog, IEnumerable<string> which, float pixelsPerUnit)
     {
         if (!float.IsFinite(pixelsPerUnit) || pixelsPerUnit <= 0f)
             throw new ArgumentOutOfRangeException(nameof(pixelsPerUnit), pixelsPerUnit, "Pixels per unit must be a positive number.");
 
-        var ids = catalog.Ids.ToArray();
+        var ids = which.Distinct().ToArray();
         var missing = ids.Where(id => !Drawings.All.ContainsKey(id)).ToArray();
         if (missing.Length > 0)
             throw new InvalidOperationException("No artwork for picture id(s): " + string.Join(", ", missing));

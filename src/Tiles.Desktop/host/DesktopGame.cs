@@ -32,6 +32,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private bool _backDown;
 
     private readonly StartupWork _startup;
+    private Task<IAudioDevice>? _sound;
+    private bool _restStarted;
 
     public DesktopGame(CommandLine line, StartupWork startup)
     {
@@ -53,7 +55,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void Initialize()
     {
         var (width, height) = _line.Window ?? DefaultWindowSize();
-        _startup.StartPictures(width, height);
+        _startup.SetWindowSize(width, height);
         _graphics.PreferredBackBufferWidth = width;
         _graphics.PreferredBackBufferHeight = height;
         _graphics.ApplyChanges();
@@ -71,11 +73,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         _batch = new SpriteBatch(GraphicsDevice);
-        _world = _startup.TakeWorld();
-        _textures = new TextureBook(GraphicsDevice);
-        _textures.AddWhite();
-        _artwork = new Artwork(_textures, _world.Pictures);
-        _artwork.Load(_startup.PicturesDrawn, _startup.TexelsPerUnit);
+        (_world, _artwork) = _startup.TakeWorld();
+        _textures = new TextureBook(GraphicsDevice, _artwork);
         _renderer = new SceneRenderer(_textures, _startup.Fonts, _world.Pictures);
         if (_line.Script is not null)
         {
@@ -87,6 +86,11 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
+        if (_sound is { IsCompleted: true })
+        {
+            _startup.Audio.Attach(_sound.Result);
+            _sound = null;
+        }
         ReadInput();
         if (_script is not null)
         {
@@ -145,7 +149,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (_canvas is not null && letterbox == _letterbox)
             return;
         _letterbox = letterbox;
-        _artwork.EnsureFor(h / Canvas.Height);
+        if (_artwork.Retarget(h / Canvas.Height))
+            _textures.Clear();
         _canvas?.Dispose();
         _canvas = new RenderTarget2D(GraphicsDevice, w, h, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
     }
@@ -187,6 +192,11 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _batch.Draw(_canvas, _letterbox, Color.White);
         _batch.End();
         base.Draw(gameTime);
+        if (!_restStarted)
+        {
+            _restStarted = true;
+            _sound = _startup.StartTheRest(_artwork);
+        }
     }
 
     protected override void Dispose(bool disposing)

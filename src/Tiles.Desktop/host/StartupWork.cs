@@ -1,73 +1,72 @@
-using Tiles.Desktop.Art;
 using Tiles.Desktop.Audio;
 using Tiles.Platform;
-using Tiles.Scenes;
 
 namespace Tiles.Desktop;
 
 /// <summary>
-/// The slow parts of start-up — fonts, sounds, pictures and the world with its sound output — begun on worker
-/// threads at once, so they are ready, or nearly, by the time the window and its graphics device are.
+/// Start-up in the order a player sees it. While the window opens, worker threads load the fonts, build the world and
+/// draw the pictures of the first frame. After that frame, the remaining pictures and the sounds are made in the
+/// background; the world plays through a <see cref="LateAudioDevice"/> until its real sound output arrives.
 /// </summary>
 public sealed class StartupWork
 {
     private readonly Task<FontBook> _fonts = Task.Run(() => new FontBook());
-    private readonly Task<short[][]> _sounds = Task.Run(SoundSynthesizer.RenderAll);
-    private readonly Task<World> _world;
-    private Task<IReadOnlyDictionary<string, Pixmap>>? _pictures;
+    private readonly TaskCompletionSource<float> _texels = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly Task<(World World, Artwork Artwork)> _world;
+    private readonly Logger _log;
 
     public StartupWork(CommandLine line, Logger log)
     {
-        _world = BuildWorld(line, log);
+        _log = log;
         // A window size given on the command line fixes the pictures' resolution before the window opens.
         if (line.Window is var (width, height))
-            StartPictures(width, height);
+            SetWindowSize(width, height);
+        _world = BuildWorld(line);
     }
 
-    /// <summary>Starts drawing the pictures for a window of this size, unless they are being drawn already.</summary>
-    public void StartPictures(int windowWidth, int windowHeight)
-    {
-        if (_pictures is not null)
-            return;
-        float texels = TexelsPerUnit = Artwork.TexelsFor(Math.Min(windowWidth / Scenes.Canvas.Width, windowHeight / Scenes.Canvas.Height));
-        _pictures = Task.Run(() =>
-        {
-            var catalog = new PictureCatalog();
-            Pictures.Register(catalog);
-            return ArtBook.Generate(catalog, texels);
-        });
-    }
-
-    public float TexelsPerUnit { get; private set; }
+    public LateAudioDevice Audio { get; } = new();
 
     public FontBook Fonts => Await(_fonts);
 
-    public short[][] Sounds => Await(_sounds);
+    /// <summary>Tells the size of the window, which decides the pictures' resolution.</summary>
+    public void SetWindowSize(int windowWidth, int windowHeight) =>
+        _texels.TrySetResult(Artwork.TexelsFor(Math.Min(windowWidth / Scenes.Canvas.Width, windowHeight / Scenes.Canvas.Height)));
 
-    public IReadOnlyDictionary<string, Pixmap> PicturesDrawn =>
-        Await(_pictures ?? throw new InvalidOperationException("the pictures were never started"));
-
-    /// <summary>The world, made the current one of the calling thread, which runs it from now on.</summary>
-    public World TakeWorld()
+    /// <summary>The world and its pictures, the world made current on the calling thread, which runs it from now on.</summary>
+    public (World World, Artwork Artwork) TakeWorld()
     {
-        var world = Await(_world);
-        world.MakeCurrent();
-        return world;
+        var built = Await(_world);
+        built.World.MakeCurrent();
+        return built;
+    }
+
+    /// <summary>After the first frame: the other pictures and the sound output, on worker threads.</summary>
+    public Task<IAudioDevice> StartTheRest(Artwork artwork)
+    {
+        var pictures = Task.Run(artwork.DrawRest);
+        return Task.Run(() =>
+        {
+            var device = SynthAudioDevice.TryCreate(_log, SoundSynthesizer.RenderAll());
+            pictures.Wait();
+            return device;
+        });
     }
 
     /// <summary>
     /// Builds the world on a thread of its own, which ends when done: a world is current on the thread that made it,
     /// and a pool thread would keep it so.
     /// </summary>
-    private Task<World> BuildWorld(CommandLine line, Logger log)
+    private Task<(World, Artwork)> BuildWorld(CommandLine line)
     {
-        var built = new TaskCompletionSource<World>();
+        var built = new TaskCompletionSource<(World, Artwork)>();
         var thread = new Thread(() =>
         {
             try
             {
-                var audio = SynthAudioDevice.TryCreate(log, Sounds);
-                built.SetResult(WorldFactory.Create(line, log, audio));
+                var world = WorldFactory.Create(line, _log, Audio);
+                var artwork = new Artwork(world.Pictures, _texels.Task.GetAwaiter().GetResult());
+                artwork.Draw(FirstFramePictures(world));
+                built.SetResult((world, artwork));
             }
             catch (Exception e)
             {
@@ -80,6 +79,19 @@ public sealed class StartupWork
         };
         thread.Start();
         return built.Task;
+    }
+
+    private static IEnumerable<string> FirstFramePictures(World world)
+    {
+        var list = new DrawList();
+        list.Build(world.Root);
+        var ids = new HashSet<string>();
+        foreach (ref readonly var item in list.Items)
+        {
+            if (item.Image?.Sprite is string id)
+                ids.Add(id);
+        }
+        return ids;
     }
 
     /// <summary>The task's result, with its own exception (such as a missing font) rather than an aggregate.</summary>

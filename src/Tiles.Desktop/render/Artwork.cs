@@ -1,46 +1,65 @@
+using System.Collections.Concurrent;
 using Tiles.Desktop.Art;
 using Tiles.Platform;
 
 namespace Tiles.Desktop;
 
 /// <summary>
-/// Keeps the generated pictures at about the window's own resolution: drawn anew when the canvas grows or shrinks
-/// far enough that scaled textures would look soft or shimmer.
+/// The generated pictures at about the window's own resolution. Pictures are drawn when first needed or ahead on
+/// worker threads, and all are drawn anew when the canvas grows or shrinks so far that they would look soft or shimmer.
 /// </summary>
 public sealed class Artwork
 {
     private const float MinTexelsPerUnit = 0.2f;
     private const float MaxTexelsPerUnit = 1.5f;
 
-    private readonly TextureBook _textures;
     private readonly PictureCatalog _catalog;
+    private ConcurrentDictionary<string, Pixmap> _drawn = new();
 
-    public Artwork(TextureBook textures, PictureCatalog catalog)
+    public Artwork(PictureCatalog catalog, float texelsPerUnit)
     {
-        _textures = textures;
         _catalog = catalog;
+        TexelsPerUnit = texelsPerUnit;
     }
 
-    /// <summary>Texture pixels per canvas unit of the pictures now loaded; 0 before the first load.</summary>
+    /// <summary>Texture pixels per canvas unit of the pictures.</summary>
     public float TexelsPerUnit { get; private set; }
 
     /// <summary>The texture resolution used for a canvas shown at <paramref name="pixelsPerUnit"/>.</summary>
     public static float TexelsFor(float pixelsPerUnit) => Math.Clamp(pixelsPerUnit, MinTexelsPerUnit, MaxTexelsPerUnit);
 
-    /// <summary>Loads pictures drawn elsewhere at <paramref name="texelsPerUnit"/>.</summary>
-    public void Load(IReadOnlyDictionary<string, Pixmap> pixmaps, float texelsPerUnit)
+    /// <summary>Draws these pictures now, side by side, unless they are drawn already.</summary>
+    public void Draw(IEnumerable<string> ids)
     {
-        foreach (var (id, pixmap) in pixmaps)
-            _textures.Add(id, pixmap.Width, pixmap.Height, pixmap.Pixels);
-        TexelsPerUnit = texelsPerUnit;
+        var drawn = _drawn;
+        float texels = TexelsPerUnit;
+        var missing = ids.Where(id => !drawn.ContainsKey(id) && _catalog.TryGet(id, out _)).ToArray();
+        foreach (var (id, pixmap) in ArtBook.Generate(_catalog, missing, texels))
+            drawn.TryAdd(id, pixmap);
     }
 
-    /// <summary>Draws the pictures for a canvas shown at <paramref name="pixelsPerUnit"/> unless the loaded ones still fit it.</summary>
-    public void EnsureFor(float pixelsPerUnit)
+    /// <summary>Draws every picture not drawn yet; meant for a worker thread.</summary>
+    public void DrawRest() => Draw(_catalog.Ids);
+
+    /// <summary>The pixels of a picture, drawn now if nobody has yet; null for an id the catalogue lacks.</summary>
+    public Pixmap? Pixels(string id)
+    {
+        if (_drawn.TryGetValue(id, out var pixmap))
+            return pixmap;
+        if (!_catalog.TryGet(id, out _))
+            return null;
+        Draw([id]);
+        return _drawn.GetValueOrDefault(id);
+    }
+
+    /// <summary>Moves to the resolution of a canvas shown at <paramref name="pixelsPerUnit"/>; true when the pictures were dropped for it.</summary>
+    public bool Retarget(float pixelsPerUnit)
     {
         float wanted = TexelsFor(pixelsPerUnit);
-        if (TexelsPerUnit > 0f && wanted <= TexelsPerUnit * 1.25f && wanted >= TexelsPerUnit / 1.6f)
-            return;
-        Load(ArtBook.Generate(_catalog, wanted), wanted);
+        if (wanted <= TexelsPerUnit * 1.25f && wanted >= TexelsPerUnit / 1.6f)
+            return false;
+        TexelsPerUnit = wanted;
+        _drawn = new ConcurrentDictionary<string, Pixmap>();
+        return true;
     }
 }

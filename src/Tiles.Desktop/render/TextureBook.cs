@@ -8,45 +8,37 @@ namespace Tiles.Desktop;
 /// </summary>
 public sealed class TextureBook : IDisposable
 {
-    private readonly Dictionary<string, Texture2D> _textures = new();
-    private readonly Dictionary<string, (int Width, int Height, byte[] Pixels)> _waiting = new();
+    private readonly Dictionary<string, Texture2D?> _textures = new();
     private readonly GraphicsDevice _device;
+    private readonly Artwork _artwork;
 
-    public TextureBook(GraphicsDevice device) => _device = device;
-
-    /// <summary>A white pixel for plain fills.</summary>
-    public Texture2D White { get; private set; } = null!;
-
-    /// <summary>Keeps the pixels of a picture, replacing any earlier texture of the id; uploaded on first use.</summary>
-    public void Add(string id, int width, int height, byte[] premultipliedRgba)
+    public TextureBook(GraphicsDevice device, Artwork artwork)
     {
-        if (_textures.Remove(id, out var old))
-            old.Dispose();
-        _waiting[id] = (width, height, premultipliedRgba);
-    }
-
-    public void AddWhite()
-    {
-        White = new Texture2D(_device, 1, 1);
-        White.SetData([Microsoft.Xna.Framework.Color.White]);
+        _device = device;
+        _artwork = artwork;
     }
 
     public Texture2D? Get(string id)
     {
         if (_textures.TryGetValue(id, out var texture))
             return texture;
-        if (!_waiting.Remove(id, out var picture))
-            return null;
-        texture = new Texture2D(_device, picture.Width, picture.Height, false, SurfaceFormat.Color);
-        texture.SetData(picture.Pixels);
+        var pixmap = _artwork.Pixels(id);
+        if (pixmap is not null)
+        {
+            texture = new Texture2D(_device, pixmap.Width, pixmap.Height, false, SurfaceFormat.Color);
+            texture.SetData(pixmap.Pixels);
+        }
         _textures[id] = texture;
         return texture;
     }
 
-    public void Dispose()
+    /// <summary>Drops every texture, e.g. after the pictures were drawn at another resolution.</summary>
+    public void Clear()
     {
         foreach (var t in _textures.Values)
-            t.Dispose();
-        White?.Dispose();
+            t?.Dispose();
+        _textures.Clear();
     }
+
+    public void Dispose() => Clear();
 }
