@@ -18,16 +18,11 @@ public sealed class InputRouter
     /// <summary>Handlers of the back key, newest first; the first that returns true takes it.</summary>
     public event Func<bool>? BackPressed;
 
-    /// <summary>Told of every button that fires, for click sounds.</summary>
-    public event Action<Button>? ButtonClicked;
-
     public void PointerDown(Vector2 canvasPoint) => _pending.Enqueue((true, canvasPoint));
 
     public void PointerUp(Vector2 canvasPoint) => _pending.Enqueue((false, canvasPoint));
 
     public void Back() => _backPending = true;
-
-    internal void NotifyButtonClicked(Button button) => ButtonClicked?.Invoke(button);
 
     /// <summary>The object that a press at this point would reach, or null.</summary>
     public GameObject? HitTest(Vector2 canvasPoint)

@@ -197,8 +197,6 @@ public sealed class GameObject
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
-    public void SetAsFirstSibling() => SetSiblingIndex(0);
-
     /// <summary>The descendant at a path of child names separated by "/", or null.</summary>
     public GameObject? Find(string path)
     {

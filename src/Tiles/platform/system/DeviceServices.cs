@@ -12,18 +12,11 @@ public interface IUrlOpener
     void Open(string url);
 }
 
-/// <summary>The clipboard for copying codes and addresses.</summary>
-public interface IClipboard
-{
-    string Text { get; set; }
-}
-
 /// <summary>Records what would reach the device, for the headless host and tests.</summary>
-public sealed class RecordingDevice : IVibration, IUrlOpener, IClipboard
+public sealed class RecordingDevice : IVibration, IUrlOpener
 {
     public int Vibrations { get; private set; }
     public List<string> OpenedUrls { get; } = new();
-    public string Text { get; set; } = "";
 
     public void Vibrate() => Vibrations++;
 

@@ -8,7 +8,7 @@ public sealed class WallClock
 
     public DateTime Now => _fixed ?? DateTime.Now + _offset;
 
-    /// <summary>Pins "now" to one moment until <see cref="Release"/>.</summary>
+    /// <summary>Pins "now" to one moment.</summary>
     public void Set(DateTime now) => _fixed = now;
 
     /// <summary>Moves "now" by a span; a pinned clock moves with it.</summary>
@@ -18,11 +18,5 @@ public sealed class WallClock
             _fixed = f + by;
         else
             _offset += by;
-    }
-
-    public void Release()
-    {
-        _fixed = null;
-        _offset = TimeSpan.Zero;
     }
 }

@@ -31,8 +31,6 @@ public sealed partial class World : IDisposable
     /// <summary>The world of this thread; there is exactly one while the game runs.</summary>
     public static World Current => _current ?? throw new InvalidOperationException("no world is running");
 
-    public static bool HasCurrent => _current is not null;
-
     /// <summary>Makes this the world of the calling thread, for a world built on another thread and run on this one.</summary>
     public void MakeCurrent() => _current = this;
 

@@ -14,7 +14,7 @@ public enum LoopType
 /// </summary>
 public sealed class Tween
 {
-    internal enum Kind { MoveWorld, MoveLocal, Scale, Rotate, Fade, Value, Shake }
+    internal enum Kind { MoveWorld, MoveLocal, Scale, Rotate, Fade, Value }
 
     private readonly Kind _kind;
     private readonly Vector3 _to;
@@ -24,7 +24,6 @@ public sealed class Tween
     private int _loopsDone;
     private Action? _onComplete;
     private Action<float>? _onValue;
-    private readonly Random? _shake;
 
     internal Tween(GameObject? target, Kind kind, Vector3 to, float duration)
     {
@@ -32,8 +31,6 @@ public sealed class Tween
         _kind = kind;
         _to = to;
         Duration = Math.Max(0f, duration);
-        if (kind == Kind.Shake)
-            _shake = new Random(17);
     }
 
     public GameObject? Target { get; }
@@ -151,7 +148,7 @@ public sealed class Tween
         return _kind switch
         {
             Kind.MoveWorld => go.Position,
-            Kind.MoveLocal or Kind.Shake => go.LocalPosition,
+            Kind.MoveLocal => go.LocalPosition,
             Kind.Scale => go.LocalScale,
             Kind.Rotate => new Vector3(go.LocalRotation, 0, 0),
             Kind.Fade => new Vector3(go.Alpha, 0, 0),
@@ -177,13 +174,6 @@ public sealed class Tween
             case Kind.Scale: go.LocalScale = v; break;
             case Kind.Rotate: go.LocalRotation = v.X; break;
             case Kind.Fade: go.Alpha = v.X; break;
-            case Kind.Shake:
-                float fade = 1f - k;
-                var offset = k >= 1f ? Vector3.Zero : new Vector3(
-                    ((float)_shake!.NextDouble() * 2f - 1f) * _to.X * fade,
-                    ((float)_shake.NextDouble() * 2f - 1f) * _to.Y * fade, 0f);
-                go.LocalPosition = _from + offset;
-                break;
         }
     }
 }

@@ -31,16 +31,6 @@ public sealed class TweenRunner
         }
     }
 
-    internal bool IsTweening(GameObject target)
-    {
-        foreach (var t in _tweens)
-        {
-            if (t.Target == target && !t.IsDone)
-                return true;
-        }
-        return false;
-    }
-
     internal void Step(float dt)
     {
         int count = _tweens.Count;

@@ -24,16 +24,10 @@ public static class Tweens
     public static Tween FadeTo(this GameObject go, float alpha, float duration) =>
         go.World.Tweens.Add(new Tween(go, Tween.Kind.Fade, new Vector3(alpha, 0, 0), duration));
 
-    /// <summary>Shakes around the current local position with a strength that dies away, then settles back.</summary>
-    public static Tween Shake(this GameObject go, float duration, Vector2 strength) =>
-        go.World.Tweens.Add(new Tween(go, Tween.Kind.Shake, new Vector3(strength, 0), duration));
-
     /// <summary>Runs a value from one number to another, owned by <paramref name="owner"/> so it dies with it.</summary>
     public static Tween Value(this GameObject owner, float from, float to, float duration, Action<float> onValue) =>
         owner.World.Tweens.Add(new Tween(owner, Tween.Kind.Value, new Vector3(to, 0, 0), duration).WithValue(from, onValue));
 
     /// <summary>Stops every tween of the object; with <paramref name="complete"/> each jumps to its end first.</summary>
     public static void KillTweens(this GameObject go, bool complete = false) => go.World.Tweens.KillAll(go, complete);
-
-    public static bool IsTweening(this GameObject go) => go.World.Tweens.IsTweening(go);
 }

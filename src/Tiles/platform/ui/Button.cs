@@ -29,7 +29,6 @@ public sealed class Button : Component, IPointerTarget
     /// <summary>Fires the handlers as a tap would.</summary>
     public void Click()
     {
-        World.Input.NotifyButtonClicked(this);
         OnClick?.Invoke();
     }
 
