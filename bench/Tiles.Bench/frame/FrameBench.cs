@@ -274,31 +274,27 @@ public sealed class FrameBench : Microsoft.Xna.Framework.Game
         _drawList.Build(_world.Root);
         _t2 = Stopwatch.GetTimestamp();
         _a2 = GC.GetAllocatedBytesForCurrentThread();
-        GraphicsDevice.SetRenderTarget(_target);
-        GraphicsDevice.Clear(Margin);
-        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
-        long calls = Stopwatch.GetTimestamp();
-        _renderer.Draw(_batch, _drawList, _target.Width, _target.Height);
-        _tCalls = Stopwatch.GetTimestamp() - calls;
-        long end = Stopwatch.GetTimestamp();
-        _batch.End();
-        _tEnd = Stopwatch.GetTimestamp() - end;
-        GraphicsDevice.SetRenderTarget(null);
-        if (sync)
-            Sync();
-        _t3 = Stopwatch.GetTimestamp();
-        _a3 = GC.GetAllocatedBytesForCurrentThread();
+        Submit(engine: true, sync);
     }
 
     private void BareFrame(bool sync)
     {
         _a0 = GC.GetAllocatedBytesForCurrentThread();
         _t0 = Stopwatch.GetTimestamp();
+        Submit(engine: false, sync);
+    }
+
+    /// <summary>One frame's batch into the target: the engine's renderer or the replay of its recorded calls.</summary>
+    private void Submit(bool engine, bool sync)
+    {
         GraphicsDevice.SetRenderTarget(_target);
         GraphicsDevice.Clear(Margin);
         _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
         long calls = Stopwatch.GetTimestamp();
-        _recording.Replay(_batch);
+        if (engine)
+            _renderer.Draw(_batch, _drawList, _target.Width, _target.Height);
+        else
+            _recording.Replay(_batch);
         _tCalls = Stopwatch.GetTimestamp() - calls;
         long end = Stopwatch.GetTimestamp();
         _batch.End();

@@ -110,14 +110,10 @@ public sealed partial class PpcProperties
                 chestExchangeBoxGapTime = ParseInt(section);
                 break;
             case "daily":
-                dailyPpcs.Clear();
-                foreach (var day in Elements(section, "day"))
-                    dailyPpcs.Add(ReadDay(day));
+                Refill(dailyPpcs, section, "day", ReadDay);
                 break;
             case "stars":
-                starPpcs.Clear();
-                foreach (var star in Elements(section, "star"))
-                    starPpcs.Add(ReadStar(star));
+                Refill(starPpcs, section, "star", ReadStar);
                 break;
             case "reward":
                 // Goods are appended without clearing: a second document adds to the first.
@@ -125,9 +121,7 @@ public sealed partial class PpcProperties
                     rewardGoods.Add(ReadGood(good));
                 break;
             case "treasureBox":
-                treasureBoxes.Clear();
-                foreach (var grade in Elements(section, "grade"))
-                    treasureBoxes.Add(ReadGrade(grade));
+                Refill(treasureBoxes, section, "grade", ReadGrade);
                 break;
             case "bonus":
                 bonusSpins.Clear();
@@ -140,178 +134,157 @@ public sealed partial class PpcProperties
                 }
                 break;
             case "exchange":
-                exchanges.Clear();
-                foreach (var item in Elements(section, "item"))
-                    exchanges.Add(ReadItem(item));
+                Refill(exchanges, section, "item", ReadItem);
                 break;
             case "ladderRule":
-                rules.Clear();
-                foreach (var rule in Elements(section, "rule"))
-                    rules.Add(ReadRule(rule));
+                Refill(rules, section, "rule", ReadRule);
                 break;
         }
     }
 
-    private static DailyPpc ReadDay(XmlElement day)
+    private static DailyPpc ReadDay(XmlElement day) => ReadFields(day, new DailyPpc(), static (ref DailyPpc r, XmlElement f) =>
     {
-        var record = new DailyPpc();
-        foreach (var field in Elements(day))
+        switch (f.Name)
         {
-            switch (field.Name)
-            {
-                case "dnum":
-                    record.num = ParseInt(field);
-                    break;
-                case "coin":
-                    record.coin = ParseInt(field);
-                    record.style = CoinPpcStyle.COIN;
-                    break;
-                case "ppc":
-                    record.ppc = ParseFloat(field);
-                    record.style = CoinPpcStyle.PPC;
-                    break;
-            }
+            case "dnum":
+                r.num = ParseInt(f);
+                break;
+            case "coin":
+                r.coin = ParseInt(f);
+                r.style = CoinPpcStyle.COIN;
+                break;
+            case "ppc":
+                r.ppc = ParseFloat(f);
+                r.style = CoinPpcStyle.PPC;
+                break;
         }
-        return record;
-    }
+    });
 
-    private static StarPpc ReadStar(XmlElement star)
+    private static StarPpc ReadStar(XmlElement star) => ReadFields(star, new StarPpc(), static (ref StarPpc r, XmlElement f) =>
     {
-        var record = new StarPpc();
-        foreach (var field in Elements(star))
+        switch (f.Name)
         {
-            switch (field.Name)
-            {
-                case "num":
-                    record.num = ParseInt(field);
-                    break;
-                case "min":
-                    record.min = ParseFloat(field);
-                    break;
-                case "max":
-                    record.max = ParseFloat(field);
-                    break;
-            }
+            case "num":
+                r.num = ParseInt(f);
+                break;
+            case "min":
+                r.min = ParseFloat(f);
+                break;
+            case "max":
+                r.max = ParseFloat(f);
+                break;
         }
-        return record;
-    }
+    });
 
-    private static RewardGood ReadGood(XmlElement good)
+    private static RewardGood ReadGood(XmlElement good) => ReadFields(good, new RewardGood(), static (ref RewardGood r, XmlElement f) =>
     {
-        var record = new RewardGood();
-        foreach (var field in Elements(good))
+        switch (f.Name)
         {
-            switch (field.Name)
-            {
-                case "num":
-                    record.num = ParseInt(field);
-                    break;
-                case "min":
-                    record.min = ParseFloat(field);
-                    break;
-                case "max":
-                    record.max = ParseFloat(field);
-                    break;
-            }
+            case "num":
+                r.num = ParseInt(f);
+                break;
+            case "min":
+                r.min = ParseFloat(f);
+                break;
+            case "max":
+                r.max = ParseFloat(f);
+                break;
         }
-        return record;
-    }
+    });
 
-    private static TreasureBox ReadGrade(XmlElement grade)
+    private static TreasureBox ReadGrade(XmlElement grade) => ReadFields(grade, new TreasureBox(), static (ref TreasureBox r, XmlElement f) =>
     {
-        var record = new TreasureBox();
-        foreach (var field in Elements(grade))
+        switch (f.Name)
         {
-            switch (field.Name)
-            {
-                case "num":
-                    record.num = ParseInt(field);
-                    break;
-                case "dollor":
-                    record.dollor = ParseFloat(field);
-                    break;
-            }
+            case "num":
+                r.num = ParseInt(f);
+                break;
+            case "dollor":
+                r.dollor = ParseFloat(f);
+                break;
         }
-        return record;
-    }
+    });
 
-    private static BonusSpin ReadCell(XmlElement cell)
+    private static BonusSpin ReadCell(XmlElement cell) => ReadFields(cell, new BonusSpin(), static (ref BonusSpin r, XmlElement f) =>
     {
-        var record = new BonusSpin();
-        foreach (var field in Elements(cell))
+        switch (f.Name)
         {
-            switch (field.Name)
-            {
-                case "num":
-                    record.num = ParseInt(field);
-                    break;
-                case "type":
-                    record.style = ParseInt(field) == 1 ? CoinPpcStyle.COIN : CoinPpcStyle.PPC;
-                    break;
-                case "probability":
-                    record.probability = ParseFloat(field);
-                    break;
-                case "bvalue":
-                    record.bvalue = ParseFloat(field);
-                    break;
-            }
+            case "num":
+                r.num = ParseInt(f);
+                break;
+            case "type":
+                r.style = ParseInt(f) == 1 ? CoinPpcStyle.COIN : CoinPpcStyle.PPC;
+                break;
+            case "probability":
+                r.probability = ParseFloat(f);
+                break;
+            case "bvalue":
+                r.bvalue = ParseFloat(f);
+                break;
         }
-        return record;
-    }
+    });
 
-    private static Exchange ReadItem(XmlElement item)
+    private static Exchange ReadItem(XmlElement item) => ReadFields(item, new Exchange { type = "" }, static (ref Exchange r, XmlElement f) =>
     {
-        var record = new Exchange { type = "" };
-        foreach (var field in Elements(item))
+        switch (f.Name)
         {
-            switch (field.Name)
-            {
-                case "num":
-                    record.num = ParseInt(field);
-                    break;
-                case "dollor":
-                    record.dollor = ParseFloat(field);
-                    break;
-                case "coin":
-                    record.coin = ParseInt(field);
-                    break;
-            }
+            case "num":
+                r.num = ParseInt(f);
+                break;
+            case "dollor":
+                r.dollor = ParseFloat(f);
+                break;
+            case "coin":
+                r.coin = ParseInt(f);
+                break;
         }
-        return record;
-    }
+    });
 
     /// <summary>
     /// A ladder rule of "min~max" ranges. An open balance range ("2900~") reaches up to 100000; an open payout range
     /// keeps the maximum this rule had so far.
     /// </summary>
-    private static LadderRule ReadRule(XmlElement rule)
+    private static LadderRule ReadRule(XmlElement rule) => ReadFields(rule, new LadderRule(), static (ref LadderRule r, XmlElement f) =>
     {
-        var record = new LadderRule();
-        foreach (var field in Elements(rule))
+        switch (f.Name)
         {
-            switch (field.Name)
+            case "curPpc":
             {
-                case "curPpc":
-                {
-                    string[] parts = splitRulePpc(Text(field));
-                    record.curPpcMin = ParseFloat(parts[0]);
-                    record.curPpcMax = HasSecond(parts) ? ParseFloat(parts[1]) : OpenRuleMax;
-                    break;
-                }
-                case "outPpc":
-                {
-                    string[] parts = splitRulePpc(Text(field));
-                    record.outPpcMin = ParseFloat(parts[0]);
-                    if (HasSecond(parts))
-                        record.outPpcMax = ParseFloat(parts[1]);
-                    break;
-                }
-                case "video":
-                    record.video = ParseInt(field);
-                    break;
+                string[] parts = splitRulePpc(Text(f));
+                r.curPpcMin = ParseFloat(parts[0]);
+                r.curPpcMax = HasSecond(parts) ? ParseFloat(parts[1]) : OpenRuleMax;
+                break;
             }
+            case "outPpc":
+            {
+                string[] parts = splitRulePpc(Text(f));
+                r.outPpcMin = ParseFloat(parts[0]);
+                if (HasSecond(parts))
+                    r.outPpcMax = ParseFloat(parts[1]);
+                break;
+            }
+            case "video":
+                r.video = ParseInt(f);
+                break;
         }
+    });
+
+    private delegate void FieldReader<T>(ref T record, XmlElement field);
+
+    /// <summary>A record filled from the child elements of one element, each handed to <paramref name="read"/>.</summary>
+    private static T ReadFields<T>(XmlElement element, T record, FieldReader<T> read) where T : struct
+    {
+        foreach (var field in Elements(element))
+            read(ref record, field);
         return record;
+    }
+
+    /// <summary>Replaces a table with the records of the section's elements of one name.</summary>
+    private static void Refill<T>(List<T> table, XmlElement section, string name, Func<XmlElement, T> read)
+    {
+        table.Clear();
+        foreach (var element in Elements(section, name))
+            table.Add(read(element));
     }
 
     private static bool HasSecond(string[] parts) => parts.Length > 1 && parts[1].Length > 0;
