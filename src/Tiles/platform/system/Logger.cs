@@ -4,13 +4,28 @@ namespace Tiles.Platform;
 public sealed class Logger
 {
     private readonly Action<string> _sink;
+    private readonly Action<string> _errorSink;
 
-    public Logger(Action<string> sink) => _sink = sink;
+    public Logger(Action<string> sink)
+        : this(sink, sink)
+    {
+    }
+
+    /// <param name="sink">Where every line goes.</param>
+    /// <param name="errorSink">Where errors go; they are for the player to read, so they may also reach the terminal.</param>
+    public Logger(Action<string> sink, Action<string> errorSink)
+    {
+        _sink = sink;
+        _errorSink = errorSink;
+    }
 
     public bool DebugEnabled { get; set; }
 
     /// <summary>A line that is always written.</summary>
     public void Info(string message) => _sink(message);
+
+    /// <summary>A failure the player should know of, written wherever errors are read.</summary>
+    public void Error(string message) => _errorSink(message);
 
     /// <summary>A diagnostic line, written only with the debug switch on.</summary>
     public void Debug(string message)
