@@ -1,13 +1,36 @@
 using Tiles.Platform;
 
-// Saves the preference store in a tight loop until killed, so a test can kill it mid-write.
-var store = PreferenceStore.Open(args[0], new Logger(_ => { }));
-var padding = new string('x', 4096);
-for (int i = 0; ; i++)
+// The preference store in a process of its own, so that a test can kill it mid-write or run it as another user.
+//   loop DIR   saves in a tight loop until killed, printing "saving" once the file exists
+//   open DIR   opens the store; prints "opened" or "refused: " and the message
+//   save DIR   opens the store, sets "probe" to 1 and saves; prints "saved", "not saved: " and the reason, or "refused: ..."
+string verb = args[0], dir = args[1];
+try
 {
-    store.SetInt("counter", i);
-    store.SetString("padding" + (i % 50), padding);
-    store.Save();
-    if (i == 20)
-        Console.WriteLine("saving");
+    var store = PreferenceStore.Open(dir, new Logger(_ => { }));
+    switch (verb)
+    {
+        case "loop":
+            var padding = new string('x', 4096);
+            for (int i = 0; ; i++)
+            {
+                store.SetInt("counter", i);
+                store.SetString("padding" + (i % 50), padding);
+                store.Save();
+                if (i == 20)
+                    Console.WriteLine("saving");
+            }
+        case "open":
+            Console.WriteLine("opened");
+            break;
+        case "save":
+            store.SetInt("probe", 1);
+            store.Save();
+            Console.WriteLine(store.SaveFailure is { } failure ? "not saved: " + failure.Reason : "saved");
+            break;
+    }
+}
+catch (DataFolderException e)
+{
+    Console.WriteLine("refused: " + e.Message);
 }

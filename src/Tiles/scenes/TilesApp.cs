@@ -4,7 +4,7 @@ using Tiles.Platform;
 
 namespace Tiles.Scenes;
 
-/// <summary>Builds the game scene into a world: the sound player, backgrounds, the two screens, the popup layer and the screen switcher.</summary>
+/// <summary>Builds the game scene into a world: the sound player, backgrounds, the two screens, the popup layer, the screen switcher and the save notice.</summary>
 public static class TilesApp
 {
     public static void Start(World world)
@@ -28,5 +28,6 @@ public static class TilesApp
         game.SetActive(false);
         gameBack.SetActive(false);
         world.Add(new GameObject("GameMainController") { Components = { switcher } });
+        world.Add(SaveNoticeScene.Build());
     }
 }

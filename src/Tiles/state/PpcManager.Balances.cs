@@ -23,20 +23,19 @@ public sealed partial class PpcManager
         if (ppc > 0)
             saveProgressivePPC(ppc);
         Log.Debug("savePPC oldPpc:" + Decimal(old) + ", ppc:" + Decimal(ppc));
-        SaveFloat(KeyPpc, old + ppc);
+        SaveFloat(KeyPpc, Saturating.Add(old, ppc));
         FileManager.Instance.appendLineData(from, ppc, true);
     }
 
     public float getProgressivePPC() => Dollars.Round(_world.Prefs.GetFloat(KeyProgressivePpc));
 
-    public void saveProgressivePPC(float ppc) =>
-        SaveFloat(KeyProgressivePpc, Math.Min(_world.Prefs.GetFloat(KeyProgressivePpc) + ppc, float.MaxValue));
+    public void saveProgressivePPC(float ppc) => SaveFloat(KeyProgressivePpc, Saturating.Add(_world.Prefs.GetFloat(KeyProgressivePpc), ppc));
 
     public int GetTotalGems() => _world.Prefs.GetInt(KeyCoins);
 
     public void AddGems(int count, PPCCoinFrom from)
     {
-        SaveInt(KeyCoins, GetTotalGems() + count);
+        SaveInt(KeyCoins, Saturating.Add(GetTotalGems(), count));
         FileManager.Instance.appendLineData(from, count, false);
     }
 

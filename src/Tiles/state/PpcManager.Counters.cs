@@ -89,5 +89,5 @@ public sealed partial class PpcManager
         _ => 0,
     };
 
-    private void Increment(string key, int by) => SaveInt(key, _world.Prefs.GetInt(key) + by);
+    private void Increment(string key, int by) => SaveInt(key, Saturating.Add(_world.Prefs.GetInt(key), by));
 }

@@ -21,13 +21,13 @@ public sealed partial class PpcManager
         return getTotelLevel() > gameLevelCount ? randLevel(level) : level;
     }
 
-    public int getNextOpenLevel() => _world.Prefs.GetInt(KeyOpenLevel) + 1;
+    public int getNextOpenLevel() => Saturating.Add(_world.Prefs.GetInt(KeyOpenLevel), 1);
 
     /// <summary>A random level from 1 to the level count, at least five away from <paramref name="num"/>.</summary>
     public int randLevel(int num)
     {
         int pick = num;
-        while (Math.Abs(num - pick) < 5)
+        while (Math.Abs((long)num - pick) < 5)
             pick = _world.Random.Range(1, gameLevelCount + 1);
         Log.Debug("PpcManager randLevel:" + Decimal(pick) + ", num:" + Decimal(num));
         return pick;

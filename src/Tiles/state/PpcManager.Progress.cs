@@ -49,16 +49,13 @@ public sealed partial class PpcManager
 
     // ---- level progress ----
 
-    public int getTotelLevel()
-    {
-        int level = Prefs.GetInt(ProgressKeyLevel);
-        return level == 0 ? 1 : level;
-    }
+    /// <summary>The level the player is on; a stored number below 1 (absent, or damaged) reads as 1.</summary>
+    public int getTotelLevel() => Math.Max(1, Prefs.GetInt(ProgressKeyLevel));
 
     /// <summary>Advances the level number when a level is won, announcing the new number first.</summary>
     public void saveTotelLevel()
     {
-        int next = getTotelLevel() + 1;
+        int next = Saturating.Add(getTotelLevel(), 1);
         LogEventStatus("game_level", "level_" + Decimal(next));
         SaveInt(ProgressKeyLevel, next);
     }

@@ -108,7 +108,7 @@ public sealed partial class PpcProperties
             if (box.num >= curGrade && box.num != 1000)
                 return box;
         }
-        int grade = curGrade + buNum(curGrade);
+        int grade = Saturating.Add(curGrade, buNum(curGrade));
         if (!PpcManager.Instance.checkUsedTreasureBoxLevel(grade - 10))
             grade -= 10;
         float stored = getTreasureBox(grade);

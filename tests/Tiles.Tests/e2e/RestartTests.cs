@@ -85,7 +85,7 @@ public class RestartTests(XvfbDisplay display) : IDisposable
     }
 
     /// <summary>Taps free tiles, those matching the bar first, until the board is empty.</summary>
-    private static void PlayToTheEnd(GameProcess game)
+    internal static void PlayToTheEnd(GameProcess game)
     {
         for (int taps = 0; ; taps++)
         {

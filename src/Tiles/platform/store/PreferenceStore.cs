@@ -4,8 +4,8 @@ using System.Text.Json;
 namespace Tiles.Platform;
 
 /// <summary>
-/// Integers, floats and strings by key, persisted as one JSON file. Every <see cref="Save"/> writes a temporary file,
-/// flushes it to disk and renames it over the old one, so a crash leaves either the old or the new state.
+/// Integers, floats and strings by key, persisted as one JSON file. The values live in memory; every
+/// <see cref="Save"/> writes all of them, so a save that failed is made good by the next one that succeeds.
 /// </summary>
 public sealed class PreferenceStore
 {
@@ -26,13 +26,21 @@ public sealed class PreferenceStore
     /// <summary>A store that lives in memory only.</summary>
     public static PreferenceStore InMemory(Logger log) => new(null, log);
 
-    /// <summary>Loads the store from the data folder. An unreadable file is moved aside and the game starts from defaults.</summary>
-    public static PreferenceStore Open(string dataFolder, Logger log)
+    /// <summary>
+    /// Loads the store from the data folder. A damaged file is kept aside and the game starts from defaults; a value
+    /// that cannot be read is left out alone. A file that is there but cannot be read, or a damaged one that cannot be
+    /// moved, throws <see cref="DataFolderException"/> so that nothing is overwritten.
+    /// </summary>
+    /// <param name="clock">Dates the name of a kept-aside file; the system clock when null.</param>
+    public static PreferenceStore Open(string dataFolder, Logger log, WallClock? clock = null)
     {
         var store = new PreferenceStore(Path.Combine(dataFolder, FileName), log);
-        store.Load();
+        store.Load(clock?.Now ?? DateTime.Now);
         return store;
     }
+
+    /// <summary>Why the last save failed; null when it succeeded or none was made.</summary>
+    public SaveFailure? SaveFailure { get; private set; }
 
     public int GetInt(string key, int defaultValue = 0) => _ints.TryGetValue(key, out int v) ? v : defaultValue;
 
@@ -69,30 +77,31 @@ public sealed class PreferenceStore
         _strings.Clear();
     }
 
-    /// <summary>Persists the whole store at once.</summary>
+    /// <summary>
+    /// Persists the whole store at once. A failure of any kind leaves the values in memory and is kept in
+    /// <see cref="SaveFailure"/> until a later save succeeds; it is logged as an error when it begins or its reason changes.
+    /// </summary>
     public void Save()
     {
         if (_path is null)
             return;
-        string temp = _path + ".tmp";
         try
         {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
-                    Write(writer);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, _path, overwrite: true);
+            PreferenceFile.Write(_path, Write);
         }
-        catch (IOException e)
+        catch (Exception e)
         {
-            _log.Info("preferences not saved: " + e.Message);
+            var failure = Platform.SaveFailure.Of(e, _path);
+            if (failure.Reason != SaveFailure?.Reason)
+                _log.Error("progress not saved to " + _path + ": " + failure.Reason + " (" + failure.Detail + "); trying again at the next change");
+            else
+                _log.Debug("progress still not saved: " + failure.Detail);
+            SaveFailure = failure;
+            return;
         }
-        catch (UnauthorizedAccessException e)
-        {
-            _log.Info("preferences not saved: " + e.Message);
-        }
+        if (SaveFailure is not null)
+            _log.Info("progress saved again to " + _path);
+        SaveFailure = null;
     }
 
     private void RemoveOtherKinds(string key)
@@ -120,27 +129,19 @@ public sealed class PreferenceStore
         writer.WriteEndObject();
     }
 
-    private void Load()
+    private void Load(DateTime now)
     {
-        if (_path is null || !File.Exists(_path))
+        if (_path is null || PreferenceFile.Read(_path) is not byte[] bytes)
             return;
-        try
+        var skipped = new List<string>();
+        if (PreferenceReader.TryRead(bytes, this, skipped, out string damage))
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(_path));
-            var root = document.RootElement;
-            foreach (var p in root.GetProperty("int").EnumerateObject())
-                _ints[p.Name] = p.Value.GetInt32();
-            foreach (var p in root.GetProperty("float").EnumerateObject())
-                _floats[p.Name] = float.Parse(p.Value.GetString()!, NumberStyles.Float, CultureInfo.InvariantCulture);
-            foreach (var p in root.GetProperty("string").EnumerateObject())
-                _strings[p.Name] = p.Value.GetString()!;
+            foreach (string line in skipped)
+                _log.Info("preferences: " + line);
+            return;
         }
-        catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException or FormatException or IOException)
-        {
-            DeleteAll();
-            string aside = _path + ".unreadable-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-            File.Move(_path, aside, overwrite: true);
-            _log.Info("preferences unreadable, kept as " + Path.GetFileName(aside) + "; starting from defaults (" + e.Message + ")");
-        }
+        DeleteAll();
+        string aside = PreferenceFile.KeepAside(_path, now);
+        _log.Info("preferences unreadable, kept as " + Path.GetFileName(aside) + "; starting from defaults (" + damage + ")");
     }
 }

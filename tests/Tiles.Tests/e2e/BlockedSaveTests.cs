@@ -1,0 +1,53 @@
+using Tiles.Platform;
+
+namespace Tiles.Tests.E2e;
+
+/// <summary>The real executable in a window, on a data folder whose save is blocked by a folder in the way.</summary>
+[Collection(DisplayCollection.Name)]
+public class BlockedSaveTests(XvfbDisplay display) : IDisposable
+{
+    private const string Card = "SaveNotice/Card";
+
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "tiles-e2e-" + Guid.NewGuid().ToString("N"));
+
+    private string Data => Path.Combine(_dir, "data");
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_dir))
+            Directory.Delete(_dir, recursive: true);
+    }
+
+    [Fact]
+    public void A_blocked_save_is_shown_in_the_window_the_game_plays_on_and_the_first_change_after_the_block_is_saved()
+    {
+        string blocker = Path.Combine(Data, PreferenceStore.FileName + ".tmp");
+        Directory.CreateDirectory(blocker);
+        using var game = new GameProcess(display, Data, "--seed", "4");
+        game.Send("wait 0.8");
+
+        var dump = game.Dump();
+        Assert.True(Active(dump, Card));
+        Assert.Equal("A folder blocks prefs.json.tmp", GameProcess.Object(dump, Card + "/Reason").GetProperty("text").GetString());
+        string shot = Path.Combine(_dir, "notice.png");
+        game.Send("shot " + shot);
+        Assert.Equal((GameProcess.WindowWidth, GameProcess.WindowHeight), Png.Size(shot));
+        Assert.False(File.Exists(Path.Combine(Data, PreferenceStore.FileName)));
+
+        game.Click(GameProcess.Centre(GameProcess.Object(dump, "MenuCanvas/PlayBtn")));
+        game.Send("wait 0.6");
+        Assert.True(Active(game.Dump(), "GameCanvas"));
+        Assert.True(Active(game.Dump(), Card));
+
+        Directory.Delete(blocker);
+        RestartTests.PlayToTheEnd(game);
+        game.Send("wait 1");
+
+        Assert.False(Active(game.Dump(), Card));
+        var saved = PreferenceStore.Open(Data, new Logger(_ => { }));
+        Assert.Equal((2, 1, 3), (saved.GetInt("TotelLevel"), saved.GetInt("GameInfo"), saved.GetInt("TipsTimes")));
+        Assert.Equal(0, game.Quit());
+    }
+
+    private static bool Active(System.Text.Json.JsonElement dump, string path) => GameProcess.Object(dump, path).GetProperty("active").GetBoolean();
+}
