@@ -63,6 +63,11 @@ public sealed partial class CtrGame : Component
     /// <summary>Game time at which the tap lock opens again; a tap landing exactly then is taken.</summary>
     private double _bTileMoveAt;
 
+    private readonly List<GameTile> _flying = new();
+
+    /// <summary>Tiles on their way to the slot bar that have not landed yet: each already holds a slot.</summary>
+    public IReadOnlyList<GameTile> TilesInFlight => _flying;
+
     public List<Vector3> StepBackVector3 { get; } = new();
     public List<Vector3> MapVector3 { get; } = new();
     public LevelSetting? levelSetting { get; private set; }
@@ -180,6 +185,8 @@ public sealed partial class CtrGame : Component
         if (bar is null || map is null || synthesizerObj is null)
             yield break;
         var go = tile.GameObject;
+        tile.bMoving = true;
+        _flying.Add(tile);
         if (StepBackVector3.Count <= StepBackQueueLimit)
             StepBackVector3.Add(go.LocalPosition);
         GuideLift.Lift(go, FlightLayer);
@@ -191,6 +198,7 @@ public sealed partial class CtrGame : Component
         map.bCheckIntersect = false;
         yield return Wait.Seconds(0.08f);
 
+        _flying.Remove(tile);
         bar.CheckAddItem(tile.currentType);
         yield return Wait.Seconds(0.02f);
 
