@@ -66,7 +66,10 @@ public sealed class RandomPlayer
             _levelStart = Now;
             _decided = false;
             if (_cash)
-                Enum.GetValues<Prop>().ToList().ForEach(p => PropsWorld.SetCount(p, 99));
+            {
+                foreach (var prop in Enum.GetValues<Prop>())
+                    PropsWorld.SetCount(prop, 99);
+            }
             Note("level " + PpcManager.Instance.getTotelLevel() + " with " + _w.Tiles.Count + " tiles");
         }
         if (!_decided && ctr.GameState == GAME_STATE.STATE_OVER)
@@ -112,12 +115,12 @@ public sealed class RandomPlayer
         }
     }
 
-    /// <summary>Usually the tile a careful player would take; otherwise any board tile, even one on its way out.</summary>
+    /// <summary>Half the time the tile a careful player would take; otherwise any board tile, even one on its way out.</summary>
     private GameTile? PickTile()
     {
         if (_w.Ctr.CurrentMap is null)
             return null;
-        if (_random.Next(4) > 0)
+        if (_random.Next(2) > 0)
             return LevelBot.ChooseTile(_w.World, _w.Ctr);
         var tiles = _w.Tiles;
         return tiles.Count == 0 ? null : tiles[_random.Next(tiles.Count)];
