@@ -17,16 +17,22 @@ public sealed partial class CtrGame
         var bar = synthesizer;
         if (map is null || bar is null)
             return false;
-        var tiles = HintSearch.Pick(map.CheckGameTips(), bar.CheckGameTips());
-        if (tiles.Count == 0 || tiles.Count > Synthesizer.Capacity - bar.GetSynthesizerListCount())
+        var inBar = bar.CheckGameTips();
+        foreach (var flying in _flying)
+        {
+            if (flying.currentType is >= 0 and < GameMap1.TypeSlots)
+                inBar[flying.currentType]++;
+        }
+        var tiles = HintSearch.Pick(map.CheckGameTips(), inBar);
+        if (tiles.Count == 0 || tiles.Count > FreeSlots())
             return false;
         StartCoroutine(HintMoves(map, tiles));
         return true;
     }
 
     /// <summary>
-    /// Reserves the tiles so no other hint picks them, then moves them a quarter second apart. A tile that left the
-    /// board meanwhile is skipped; when taps in between have filled the bar the rest stay on the board.
+    /// Reserves the tiles so that no tap and no other hint takes them, then moves them a quarter second apart. A tile
+    /// that left the board meanwhile is skipped; when taps in between have filled the bar the rest stay on the board.
     /// </summary>
     private IEnumerator<Wait> HintMoves(GameMap1 map, List<GameTile> tiles)
     {
@@ -47,7 +53,8 @@ public sealed partial class CtrGame
                     map.RemoveSelectedTips(tiles[j]);
                 yield break;
             }
-            MoveToSynthesizer(tile, true);
+            if (!MoveToSynthesizer(tile, true))
+                map.RemoveSelectedTips(tile);
         }
     }
 }

@@ -63,6 +63,11 @@ public sealed partial class CtrGame : Component
     /// <summary>Game time at which the tap lock opens again; a tap landing exactly then is taken.</summary>
     private double _bTileMoveAt;
 
+    private readonly List<GameTile> _flying = new();
+
+    /// <summary>Tiles on their way to the slot bar that have not landed yet: each already holds a slot.</summary>
+    public IReadOnlyList<GameTile> TilesInFlight => _flying;
+
     public List<Vector3> StepBackVector3 { get; } = new();
     public List<Vector3> MapVector3 { get; } = new();
     public LevelSetting? levelSetting { get; private set; }
@@ -102,6 +107,7 @@ public sealed partial class CtrGame : Component
     {
         var state = PpcManager.Instance;
         StepBackVector3.Clear();
+        _flying.Clear();
         GameOverObj?.SetActive(false);
         ReadyGoObj?.SetActive(false);
         synthesizer?.ClearList();
@@ -158,19 +164,29 @@ public sealed partial class CtrGame : Component
 
     // ---- taps ----
 
-    public bool CanMoveTile() => synthesizer?.CanMoveTile() ?? false;
+    /// <summary>Slots no tile has claimed yet: the bar's free slots less the tiles already flying to it.</summary>
+    public int FreeSlots() => synthesizer is Synthesizer bar ? Synthesizer.Capacity - bar.GetSynthesizerListCount() - _flying.Count : 0;
+
+    public bool CanMoveTile() => FreeSlots() > 0;
 
     public int GetSynthesizerListCount() => synthesizer?.GetSynthesizerListCount() ?? 0;
 
     public bool BoardHasTiles() => CurrentMap?.CheckHasChild() ?? false;
 
-    /// <summary>Sends a tile to the slot bar. Taps respect the tap lock; hint moves pass it.</summary>
-    public void MoveToSynthesizer(GameTile tile, bool bTips)
+    /// <summary>
+    /// Sends a tile to the slot bar; false when the move is refused. A tile belongs to one move only: one already
+    /// moving is never taken again, and a tap leaves the tiles a running hint has reserved. Taps respect the tap
+    /// lock; hint moves pass it.
+    /// </summary>
+    public bool MoveToSynthesizer(GameTile tile, bool bTips)
     {
-        if (!TapLockOpen && !bTips)
-            return;
+        if (tile.bMoving)
+            return false;
+        if (!bTips && (!TapLockOpen || CurrentMap?.SelectedTips.Contains(tile) == true))
+            return false;
         _bTileMoveAt = World.Clock.Time + _chickInterval;
         StartCoroutine(Fly(tile));
+        return true;
     }
 
     private IEnumerator<Wait> Fly(GameTile tile)
@@ -180,6 +196,8 @@ public sealed partial class CtrGame : Component
         if (bar is null || map is null || synthesizerObj is null)
             yield break;
         var go = tile.GameObject;
+        tile.bMoving = true;
+        _flying.Add(tile);
         if (StepBackVector3.Count <= StepBackQueueLimit)
             StepBackVector3.Add(go.LocalPosition);
         GuideLift.Lift(go, FlightLayer);
@@ -191,6 +209,8 @@ public sealed partial class CtrGame : Component
         map.bCheckIntersect = false;
         yield return Wait.Seconds(0.08f);
 
+        if (!_flying.Remove(tile))
+            yield break;
         bar.CheckAddItem(tile.currentType);
         yield return Wait.Seconds(0.02f);
 
@@ -237,7 +257,8 @@ public sealed partial class CtrGame : Component
 
     // ---- props ----
 
-    public bool CheckCanStepBackGame() => synthesizer is Synthesizer bar && bar.GetSynthesizerListCount() > 0;
+    /// <summary>True when the bar holds a tile that step back may take: one that is not being cleared.</summary>
+    public bool CheckCanStepBackGame() => synthesizer?.CanStepBack() ?? false;
 
     public void StepBackGame() => synthesizer?.StepBackGame();
 

@@ -290,7 +290,7 @@ public sealed class GameMap1 : Component
 
     public bool CheckHasChild() => GameObject.ChildCount > 0;
 
-    /// <summary>Every board tile filed by type, covered ones included, reserved ones left out.</summary>
+    /// <summary>Every board tile filed by type, covered ones included, reserved ones and those already moving left out.</summary>
     public List<List<GameTile>> CheckGameTips()
     {
         var buckets = new List<List<GameTile>>(TypeSlots);
@@ -298,7 +298,7 @@ public sealed class GameMap1 : Component
             buckets.Add(new List<GameTile>());
         for (int i = 0; i < GameObject.ChildCount; i++)
         {
-            if (GameObject.GetChild(i).GetComponent<GameTile>() is GameTile tile && tile.currentType is >= 0 and < TypeSlots)
+            if (GameObject.GetChild(i).GetComponent<GameTile>() is GameTile { bMoving: false } tile && tile.currentType is >= 0 and < TypeSlots)
                 buckets[tile.currentType].Add(tile);
         }
         foreach (var reserved in SelectedTips)

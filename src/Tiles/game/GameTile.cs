@@ -24,6 +24,9 @@ public sealed class GameTile : Component, IDumpDetails
     /// <summary>Set by the slot bar while this tile belongs to a triple being cleared.</summary>
     public bool bdestroy;
 
+    /// <summary>Set once a move to the slot bar has taken this board tile; from then on it belongs to that move alone.</summary>
+    public bool bMoving;
+
     /// <summary>The star blink period in seconds.</summary>
     public float fireRate = 0.5f;
 

@@ -267,22 +267,39 @@ public sealed class Synthesizer : Component
         return counts;
     }
 
-    /// <summary>The rightmost tile goes back onto the board, to the oldest unused tapped position.</summary>
+    /// <summary>The rightmost tile that is not being cleared, or -1 when every tile is.</summary>
+    private int StepBackIndex()
+    {
+        for (int i = SynthesizerList.Count - 1; i >= 0; i--)
+        {
+            if (!SynthesizerList[i].bdestroy)
+                return i;
+        }
+        return -1;
+    }
+
+    public bool CanStepBack() => StepBackIndex() >= 0;
+
+    /// <summary>
+    /// The rightmost tile goes back onto the board, to the oldest unused tapped position. Tiles of a triple being
+    /// cleared are already spoken for and are passed over.
+    /// </summary>
     public void StepBackGame()
     {
-        if (SynthesizerList.Count == 0)
+        int index = StepBackIndex();
+        if (index < 0)
             return;
         var ctr = CtrGame.instance;
         var map = ctr?.CurrentMap;
         if (ctr is null || map is null)
             return;
-        var last = SynthesizerList[^1];
+        var last = SynthesizerList[index];
         var target = ctr.GetStepBackGameLocalPos();
         var start = map.GameObject.InverseTransformPoint(new Vector2(last.GameObject.Position.X, last.GameObject.Position.Y));
         if (map.CreateObj(last.currentType, new Vector3(start, 0f)) is GameTile copy)
             copy.GameObject.MoveLocalTo(target, StepBackSeconds).SetEase(Ease.OutCubic);
         map.bCheckIntersect = false;
-        SynthesizerList.RemoveAt(SynthesizerList.Count - 1);
+        SynthesizerList.RemoveAt(index);
         last.DestroyTile();
         Invoke(RefreshCheckIntersect, StepBackCoverPause);
     }

@@ -74,7 +74,7 @@ public sealed partial class CtrUI : Component, IIsOpenListener
     public void OnGameStepBackBtn()
     {
         var state = PpcManager.Instance;
-        if (CtrGame.instance is not CtrGame ctr)
+        if (PlayingController() is not CtrGame ctr)
             return;
         bool cash = state.IsCashMode();
         int guide = state.getNoviceGuide();
@@ -106,7 +106,7 @@ public sealed partial class CtrUI : Component, IIsOpenListener
     public void OnGameRefreshBtn()
     {
         var state = PpcManager.Instance;
-        if (CtrGame.instance is not CtrGame ctr)
+        if (PlayingController() is not CtrGame ctr)
             return;
         bool cash = state.IsCashMode();
         int guide = state.getNoviceGuide();
@@ -136,7 +136,7 @@ public sealed partial class CtrUI : Component, IIsOpenListener
     public void OnGameTipsBtn()
     {
         var state = PpcManager.Instance;
-        if (CtrGame.instance is not CtrGame ctr)
+        if (PlayingController() is not CtrGame ctr)
             return;
         bool cash = state.IsCashMode();
         int guide = state.getNoviceGuide();
@@ -161,6 +161,13 @@ public sealed partial class CtrUI : Component, IIsOpenListener
             EndLesson(TipsBtn);
         state.LogEventStatus("game_home_gametips", "gameTips");
     }
+
+    /// <summary>
+    /// The controller while a level is being played. Once the level is decided the props rest until the next level
+    /// starts: a board about to be replaced is not worth a prop.
+    /// </summary>
+    private static CtrGame? PlayingController() =>
+        CtrGame.instance is CtrGame { GameState: GAME_STATE.STATE_PLAY } ctr ? ctr : null;
 
     // ---- cool-down ----
 
