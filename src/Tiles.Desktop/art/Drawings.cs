@@ -39,6 +39,7 @@ internal static class Drawings
             [Pictures.IconHint] = IconArt.Hint,
             [Pictures.IconPlay] = IconArt.Play,
             [Pictures.IconCheck] = IconArt.Check,
+            [Pictures.IconSupport] = IconArt.Support,
             [Pictures.IconCoin] = ItemArt.Coin,
             [Pictures.IconCash] = ItemArt.Cash,
             [Pictures.IconGem] = ItemArt.Gem,

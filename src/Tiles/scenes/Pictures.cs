@@ -51,6 +51,7 @@ public static class Pictures
     public const string IconHint = "icon_hint";
     public const string IconPlay = "icon_play";
     public const string IconCheck = "icon_check";
+    public const string IconSupport = "icon_support";
 
     // Coloured items, shown on their own.
     public const string IconCoin = "icon_coin";
@@ -120,7 +121,7 @@ public static class Pictures
         foreach (var id in new[]
                  {
                      IconSoundOn, IconSoundOff, IconSettings, IconBack, IconClose, IconStepBack, IconRefresh, IconHint,
-                     IconPlay, IconCheck, IconCoin, IconCash, IconGem, IconFlag, IconLock,
+                     IconPlay, IconCheck, IconSupport, IconCoin, IconCash, IconGem, IconFlag, IconLock,
                  })
             Add(catalog, id, new Vector2(100f, 100f));
         Add(catalog, DotRed, new Vector2(44f, 44f));
