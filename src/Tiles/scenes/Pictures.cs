@@ -133,7 +133,7 @@ public static class Pictures
 
         Add(catalog, BackgroundMenu, new Vector2(1080f, 2340f));
         Add(catalog, BackgroundGame, new Vector2(1080f, 2340f));
-        Add(catalog, LogoBackdrop, new Vector2(920f, 460f));
+        Add(catalog, LogoBackdrop, new Vector2(920f, 520f));
         Add(catalog, Dim, new Vector2(8f, 8f));
         Add(catalog, Glow, new Vector2(256f, 256f));
         Add(catalog, White, new Vector2(4f, 4f));
