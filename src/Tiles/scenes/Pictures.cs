@@ -78,6 +78,13 @@ public static class Pictures
     /// <summary>A soft round white glow, tinted where used.</summary>
     public const string Glow = "glow";
 
+    // White effect pieces, tinted where used: the clear burst's ring, confetti, star and spark, the win rays.
+    public const string FxRing = "fx_ring";
+    public const string FxConfetti = "fx_confetti";
+    public const string FxStar = "fx_star";
+    public const string FxSpark = "fx_spark";
+    public const string FxRays = "fx_rays";
+
     /// <summary>Solid white for lines and plain fills.</summary>
     public const string White = "white";
 
@@ -137,6 +144,11 @@ public static class Pictures
         Add(catalog, Dim, new Vector2(8f, 8f));
         Add(catalog, Glow, new Vector2(256f, 256f));
         Add(catalog, White, new Vector2(4f, 4f));
+        Add(catalog, FxRing, new Vector2(200f, 200f));
+        Add(catalog, FxConfetti, new Vector2(24f, 40f));
+        Add(catalog, FxStar, new Vector2(64f, 64f));
+        Add(catalog, FxSpark, new Vector2(64f, 64f));
+        Add(catalog, FxRays, new Vector2(400f, 400f));
         Add(catalog, RoundRect, new Vector2(64f, 64f), 30f);
     }
 
