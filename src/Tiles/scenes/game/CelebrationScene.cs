@@ -66,6 +66,9 @@ public static class CelebrationScene
 
     public static GameObject Shine(Vector3 at) => Hidden(Ui.Picture("Shine", Pictures.Glow, new Vector2(360f, 360f), at, PaleGold.WithAlpha(0.9f)));
 
+    /// <summary>The reward coin, popped in by the celebration.</summary>
+    public static GameObject Reward(Vector3 at) => Hidden(Ui.Picture("Coin", Pictures.IconCoin, new Vector2(170f, 170f), at));
+
     /// <summary>Coins that rain over the card; their lanes and timings are the celebration's.</summary>
     public static GameObject Shower()
     {

@@ -71,7 +71,7 @@ public static class GameOverPopupScene
     private static GameObject WinText(CtrGame ctr, GameObject rays, GameObject shine, GameObject shower)
     {
         var rewardAt = RewardAt - WinTextAt;
-        var coin = Ui.Picture("Coin", Pictures.IconCoin, new Vector2(170f, 170f), rewardAt);
+        var coin = CelebrationScene.Reward(rewardAt);
         var sparkles = CelebrationScene.Sparkles(rewardAt);
         return new GameObject("textNum")
         {
