@@ -43,11 +43,11 @@ public static class CelebrationScene
         var bits = new GameObject(Game.Celebration.BurstRig.BitsName);
         int n = 0;
         for (int i = 0; i < ConfettiPerBurst; i++, n++)
-            bits.Children.Add(Ui.Picture("Confetti", Pictures.FxConfetti, new Vector2(22f, 38f), tint: Confetti[(n + index) % Confetti.Length]));
+            bits.Children.Add(Ui.Picture("Confetti", Pictures.FxConfetti, new Vector2(26f, 44f), tint: Confetti[(n + index) % Confetti.Length]));
         for (int i = 0; i < StarsPerBurst; i++, n++)
-            bits.Children.Add(Ui.Picture("Star", Pictures.FxStar, new Vector2(54f, 54f), tint: i % 2 == 0 ? Gold : Confetti[(n + index) % Confetti.Length]));
+            bits.Children.Add(Ui.Picture("Star", Pictures.FxStar, new Vector2(60f, 60f), tint: i % 2 == 0 ? Gold : Confetti[(n + index) % Confetti.Length]));
         for (int i = 0; i < SparksPerBurst; i++, n++)
-            bits.Children.Add(Ui.Picture("Spark", Pictures.FxSpark, new Vector2(60f, 60f)));
+            bits.Children.Add(Ui.Picture("Spark", Pictures.FxSpark, new Vector2(66f, 66f)));
         return new GameObject("Burst")
         {
             Children =
