@@ -22,8 +22,6 @@ public sealed class ClearBurst : Component
     /// <summary>Whose board changes end the bursts.</summary>
     public CtrGame? Controller { get; set; }
 
-    public IReadOnlyList<BurstRig> Rigs => _rigs;
-
     public bool IsPlaying
     {
         get

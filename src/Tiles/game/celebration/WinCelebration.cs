@@ -23,16 +23,14 @@ public sealed class WinCelebration : Component
     private const float SparkleStart = 0.32f, SparkleSeconds = 0.6f;
     private const float CoinFallSeconds = 1.3f, CoinStagger = 0.9f;
 
+    // Where the shower's coins fall from and to, in the card's units: from above its top edge to below its bottom.
+    private const float ShowerTop = 700f, ShowerBottom = -720f, ShowerHalfWidth = 420f;
+
     public GameObject? Rays { get; set; }
     public GameObject? Shine { get; set; }
     public GameObject? Reward { get; set; }
     public GameObject? Sparkles { get; set; }
     public GameObject? Shower { get; set; }
-
-    /// <summary>Where the shower's coins fall from and to, in the shower's units.</summary>
-    public float ShowerTop { get; set; } = 700f;
-    public float ShowerBottom { get; set; } = -720f;
-    public float ShowerHalfWidth { get; set; } = 420f;
 
     private Fall[] _coins = [];
     private Burst[] _sparkles = [];
