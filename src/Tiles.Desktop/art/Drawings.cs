@@ -39,6 +39,7 @@ internal static class Drawings
             [Pictures.IconHint] = IconArt.Hint,
             [Pictures.IconPlay] = IconArt.Play,
             [Pictures.IconCheck] = IconArt.Check,
+            [Pictures.IconSupport] = IconArt.Support,
             [Pictures.IconCoin] = ItemArt.Coin,
             [Pictures.IconCash] = ItemArt.Cash,
             [Pictures.IconGem] = ItemArt.Gem,
@@ -56,6 +57,11 @@ internal static class Drawings
             [Pictures.Glow] = SceneArt.Glow,
             [Pictures.White] = SceneArt.Solid,
             [Pictures.RoundRect] = SceneArt.RoundRect,
+            [Pictures.FxRing] = CelebrationArt.Ring,
+            [Pictures.FxConfetti] = CelebrationArt.Confetti,
+            [Pictures.FxStar] = CelebrationArt.Star,
+            [Pictures.FxSpark] = CelebrationArt.Spark,
+            [Pictures.FxRays] = CelebrationArt.Rays,
         };
         foreach (int type in Pictures.TileTypes)
         {

@@ -90,6 +90,7 @@ public sealed class Synthesizer : Component
             World.Device.Vibrate();
             foreach (var tile in triple)
                 BeginClear(tile, triple.Length);
+            Celebration.ClearBurst.At(triple);
         }
         else if (ctr is not null)
         {

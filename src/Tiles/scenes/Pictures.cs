@@ -51,6 +51,7 @@ public static class Pictures
     public const string IconHint = "icon_hint";
     public const string IconPlay = "icon_play";
     public const string IconCheck = "icon_check";
+    public const string IconSupport = "icon_support";
 
     // Coloured items, shown on their own.
     public const string IconCoin = "icon_coin";
@@ -76,6 +77,13 @@ public static class Pictures
 
     /// <summary>A soft round white glow, tinted where used.</summary>
     public const string Glow = "glow";
+
+    // White effect pieces, tinted where used: the clear burst's ring, confetti, star and spark, the win rays.
+    public const string FxRing = "fx_ring";
+    public const string FxConfetti = "fx_confetti";
+    public const string FxStar = "fx_star";
+    public const string FxSpark = "fx_spark";
+    public const string FxRays = "fx_rays";
 
     /// <summary>Solid white for lines and plain fills.</summary>
     public const string White = "white";
@@ -120,7 +128,7 @@ public static class Pictures
         foreach (var id in new[]
                  {
                      IconSoundOn, IconSoundOff, IconSettings, IconBack, IconClose, IconStepBack, IconRefresh, IconHint,
-                     IconPlay, IconCheck, IconCoin, IconCash, IconGem, IconFlag, IconLock,
+                     IconPlay, IconCheck, IconSupport, IconCoin, IconCash, IconGem, IconFlag, IconLock,
                  })
             Add(catalog, id, new Vector2(100f, 100f));
         Add(catalog, DotRed, new Vector2(44f, 44f));
@@ -132,10 +140,15 @@ public static class Pictures
 
         Add(catalog, BackgroundMenu, new Vector2(1080f, 2340f));
         Add(catalog, BackgroundGame, new Vector2(1080f, 2340f));
-        Add(catalog, LogoBackdrop, new Vector2(920f, 460f));
+        Add(catalog, LogoBackdrop, new Vector2(920f, 520f));
         Add(catalog, Dim, new Vector2(8f, 8f));
         Add(catalog, Glow, new Vector2(256f, 256f));
         Add(catalog, White, new Vector2(4f, 4f));
+        Add(catalog, FxRing, new Vector2(200f, 200f));
+        Add(catalog, FxConfetti, new Vector2(24f, 40f));
+        Add(catalog, FxStar, new Vector2(64f, 64f));
+        Add(catalog, FxSpark, new Vector2(64f, 64f));
+        Add(catalog, FxRays, new Vector2(400f, 400f));
         Add(catalog, RoundRect, new Vector2(64f, 64f), 30f);
     }
 

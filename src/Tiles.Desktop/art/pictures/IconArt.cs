@@ -49,6 +49,11 @@ internal static class IconArt
 
     public static void Check(Canvas c) => Style.Glyph(c, Figure.Line(16f, 22f, 52f, 42f, 72f, 80f, 30f));
 
+    /// <summary>A speech bubble with three dots: getting in touch.</summary>
+    public static void Support(Canvas c) =>
+        Style.Glyph(c, Rect(10f, 16f, 90f, 70f, 20f).Or(Poly(24f, 62f, 20f, 88f, 46f, 66f).Grow(2f))
+            .Minus(Circle(31f, 43f, 6.5f)).Minus(Circle(50f, 43f, 6.5f)).Minus(Circle(69f, 43f, 6.5f)));
+
     private static Shape Speaker() => Rect(12f, 38f, 30f, 62f, 4f).Or(Poly(26f, 38f, 46f, 20f, 46f, 80f, 26f, 62f).Grow(2f));
 
     /// <summary>An arrow head at an angle on a circle, pointing along it.</summary>

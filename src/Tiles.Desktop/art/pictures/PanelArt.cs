@@ -9,7 +9,7 @@ internal static class PanelArt
 {
     private static readonly Rgba WellColour = Tone.Hex("#93593a");
 
-    /// <summary>A caramel tray, darker than the board, with seven wells centred on its middle row.</summary>
+    /// <summary>A caramel tray, darker than the board; its seven wells are pictures of their own, one under every slot.</summary>
     public static void SlotBar(Canvas c)
     {
         c.Fill(Rect(14f, 24f, 986f, 192f, 44f), Tone.Alpha(Style.Shadow, 0.35f), 6f);
@@ -17,8 +17,6 @@ internal static class PanelArt
         var tray = Rect(8f, 7f, 992f, 182f, 44f);
         c.Fill(tray, new LinearPaint(0f, 7f, 0f, 182f, Tone.Hex("#e3a66c"), Tone.Hex("#c98550"), Tone.Hex("#b0703f")));
         c.Fill(tray.Grow(-2f).Minus(tray.Move(0f, 6f)), Tone.Alpha(Rgba.White, 0.35f), 1f);
-        for (int i = 0; i < 7; i++)
-            Well(c, 500f + (i - 3) * Pictures.SlotPitch, 95f);
     }
 
     public static void SlotWell(Canvas c) => Well(c, c.Width * 0.5f, c.Height * 0.5f);

@@ -38,22 +38,23 @@ internal static class SceneArt
         }
     }
 
-    /// <summary>A coral plaque with tiles peeking over it; the title is drawn on it as text.</summary>
+    /// <summary>A coral plaque with three tiles standing on its top edge, their pictures clear of it; the title is drawn on it as text.</summary>
     public static void LogoBackdrop(Canvas c)
     {
         float w = c.Width;
-        c.Fill(Ellipse(w * 0.5f, 250f, w * 0.55f, 230f), new RadialPaint(w * 0.5f, 250f, w * 0.55f, 230f, new ColourRamp(Tone.Alpha(Tone.Hex("#fff3c4"), 0.9f), Tone.Alpha(Tone.Hex("#fff3c4"), 0f))));
-        PeekingTile(c, 170f, 110f, 1, 0.95f, -14f);
-        PeekingTile(c, 460f, 86f, 6, 0.95f, 4f);
-        PeekingTile(c, 752f, 104f, 5, 0.95f, 13f);
-        var plaque = Rect(50f, 110f, w - 50f, 400f, 84f);
+        const float top = 170f, bottom = 460f;
+        c.Fill(Ellipse(w * 0.5f, 290f, w * 0.55f, 250f), new RadialPaint(w * 0.5f, 290f, w * 0.55f, 250f, new ColourRamp(Tone.Alpha(Tone.Hex("#fff3c4"), 0.9f), Tone.Alpha(Tone.Hex("#fff3c4"), 0f))));
+        PeekingTile(c, 190f, 112f, 1, 0.95f, -12f);
+        PeekingTile(c, 460f, 96f, 6, 0.95f, 3f);
+        PeekingTile(c, 730f, 110f, 5, 0.95f, 12f);
+        var plaque = Rect(50f, top, w - 50f, bottom, 84f);
         c.Fill(plaque.Grow(10f).Move(0f, 14f), Tone.Alpha(Style.Shadow, 0.3f), 10f);
         c.Fill(plaque.Grow(10f).Move(0f, 10f), Tone.Hex("#c2405a"));
         c.Fill(plaque.Grow(10f), Rgba.White);
-        c.Fill(plaque, new LinearPaint(0f, 110f, 0f, 400f, Tone.Hex("#ff9c6b"), Tone.Hex("#ff6f7d"), Tone.Hex("#f0506e")));
+        c.Fill(plaque, new LinearPaint(0f, top, 0f, bottom, Tone.Hex("#ff9c6b"), Tone.Hex("#ff6f7d"), Tone.Hex("#f0506e")));
         c.Fill(plaque.Grow(-8f).Minus(plaque.Move(0f, 56f)), Tone.Alpha(Rgba.White, 0.35f), 2f);
         c.Fill(plaque.Minus(plaque.Move(0f, -12f)), Tone.Alpha(Tone.Hex("#c2405a"), 0.5f), 3f);
-        Sparkles(c, [(34f, 120f, 22f), (w - 30f, 150f, 26f), (90f, 420f, 16f), (w - 110f, 430f, 20f), (w * 0.5f + 240f, 96f, 14f)]);
+        Sparkles(c, [(40f, 160f, 22f), (w - 36f, 190f, 26f), (90f, 484f, 16f), (w - 110f, 490f, 20f), (w * 0.5f + 140f, 28f, 14f), (w * 0.5f - 150f, 40f, 12f)]);
     }
 
     private static void PeekingTile(Canvas c, float cx, float cy, int type, float scale, float degrees)

@@ -57,6 +57,7 @@ public static class PlayfieldScene
                 PropButtonsScene.Build(ctr),
                 box,
                 banner,
+                CelebrationScene.ClearBursts(ctr),
                 popup,
             },
         };

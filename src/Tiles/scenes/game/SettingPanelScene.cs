@@ -5,16 +5,20 @@ using Tiles.Platform;
 namespace Tiles.Scenes;
 
 /// <summary>
-/// The settings popup: a card with the sound item and its check mark, the news panel shown only in cash mode and the
-/// support panel; the panel component moves the items to make room for the news.
+/// The settings popup: a card under a ribbon with the sound item and its check mark, the news panel shown only in
+/// cash mode and the support item, greyed until there is a way to reach support. The panel component stacks the
+/// rows that show and fits the card round them.
 /// </summary>
 public static class SettingPanelScene
 {
     private static readonly Rgba Backdrop = new(0.12f, 0.1f, 0.16f, 0.6f);
+    private static readonly Rgba Greyed = Rgba.FromBytes(150, 140, 132);
+    private static readonly Rgba GreyedInset = Rgba.FromBytes(222, 218, 214);
+    private static readonly Vector2 RowSize = new(760f, 150f);
 
     public static GameObject Build(Action onClose)
     {
-        var panel = new SettingPanel();
+        var panel = new SettingPanel { OnClose = onClose };
         return new GameObject("SettingPanel")
         {
             Size = Canvas.Size,
@@ -31,42 +35,52 @@ public static class SettingPanelScene
                         new GameObject("Ribbon")
                         {
                             Size = new Vector2(780f, 170f),
-                            LocalPosition = new Vector3(0f, 500f, 0f),
                             Components = { new Image { Sprite = Pictures.RibbonBlue } },
                             Children = { Ui.Label("Title", "Settings", 72f, new Vector2(600f, 100f), new Vector3(0f, 12f, 0f), outline: Rgba.FromBytes(30, 50, 110, 220)) },
                         },
+                        SoundItem(panel),
                         new GameObject("News_Panel")
                         {
-                            Size = new Vector2(760f, 200f),
-                            LocalPosition = new Vector3(0f, 180f, 0f),
-                            Components = { new Image { Sprite = Pictures.PanelInset } },
-                            Children = { Ui.Label("Text", "Cash rewards are on", 48f, new Vector2(700f, 90f), color: Ui.Ink) },
-                        },
-                        new GameObject("ImageOpenSound")
-                        {
-                            Size = new Vector2(760f, 150f),
-                            Components = { new Image { Sprite = Pictures.PanelInset }, new Button { OnClick = panel.OnSoundItem } },
-                            Children =
-                            {
-                                Ui.Picture("Icon", Pictures.IconSoundOn, new Vector2(90f, 90f), new Vector3(-290f, 0f, 0f), Ui.Ink),
-                                Ui.Label("Text", "Sound", 56f, new Vector2(400f, 90f), new Vector3(-40f, 0f, 0f), Ui.Ink, TextAnchor.MiddleLeft),
-                                Ui.Picture("Image_selected", Pictures.IconCheck, new Vector2(90f, 90f), new Vector3(290f, 0f, 0f), Rgba.FromBytes(70, 170, 80)),
-                            },
-                        },
-                        new GameObject("Support_Panel")
-                        {
-                            Size = new Vector2(760f, 150f),
+                            Size = new Vector2(RowSize.X, 200f),
                             Components = { new Image { Sprite = Pictures.PanelInset } },
                             Children =
                             {
-                                Ui.Label("Text", "Support", 56f, new Vector2(500f, 90f), new Vector3(-60f, 0f, 0f), Ui.Ink, TextAnchor.MiddleLeft),
-                                Ui.Picture("Image_rateus", Pictures.IconFlag, new Vector2(90f, 90f), new Vector3(290f, 0f, 0f)),
+                                Ui.Picture("Icon", Pictures.IconCash, new Vector2(120f, 120f), new Vector3(-280f, 0f, 0f)),
+                                Ui.Label("Text", "Cash rewards are on", 48f, new Vector2(520f, 70f), new Vector3(60f, 28f, 0f), Ui.Ink),
+                                Ui.Label("Caption", "Clear cash tiles to earn", 36f, new Vector2(520f, 60f), new Vector3(60f, -36f, 0f), Ui.Ink.WithAlpha(0.75f)),
                             },
                         },
-                        Ui.IconButton("CloseBtn", Pictures.RoundRed, Pictures.IconClose, 120f, new Vector3(390f, 470f, 0f), onClose),
+                        SupportItem(),
+                        Ui.IconButton("CloseBtn", Pictures.RoundRed, Pictures.IconClose, 120f, new Vector3(390f, 0f, 0f), panel.Close),
                     },
                 },
             },
         };
     }
+
+    private static GameObject SoundItem(SettingPanel panel) => new("ImageOpenSound")
+    {
+        Size = RowSize,
+        Components = { new Image { Sprite = Pictures.PanelInset }, new Button { OnClick = panel.OnSoundItem } },
+        Children =
+        {
+            Ui.Picture("Icon", Pictures.IconSoundOn, new Vector2(90f, 90f), new Vector3(-290f, 0f, 0f), Ui.Ink),
+            Ui.Label("Text", "Sound", 56f, new Vector2(400f, 90f), new Vector3(-20f, 0f, 0f), Ui.Ink, TextAnchor.MiddleLeft),
+            Ui.Picture("Image_selected", Pictures.IconCheck, new Vector2(90f, 90f), new Vector3(290f, 0f, 0f), Rgba.FromBytes(70, 170, 80)),
+        },
+    };
+
+    /// <summary>No button: nothing to open yet, so the row says so instead of leading nowhere.</summary>
+    private static GameObject SupportItem() => new("Support_Panel")
+    {
+        Size = RowSize,
+        Components = { new Image { Sprite = Pictures.PanelInset, Color = GreyedInset } },
+        Children =
+        {
+            Ui.Picture("Icon", Pictures.IconSupport, new Vector2(90f, 90f), new Vector3(-290f, 0f, 0f), Greyed),
+            Ui.Label("Text", "Support", 56f, new Vector2(300f, 90f), new Vector3(-70f, 0f, 0f), Greyed, TextAnchor.MiddleLeft),
+            Ui.Label("Soon", "Coming soon", 36f, new Vector2(260f, 60f), new Vector3(230f, 0f, 0f), Greyed, TextAnchor.MiddleRight),
+            Ui.Picture("Image_rateus", Pictures.IconFlag, new Vector2(90f, 90f), new Vector3(290f, 0f, 0f)),
+        },
+    };
 }

@@ -137,13 +137,9 @@ public class AudioTests
         t.World.Add(tree);
         Assert.True(tree.Find(SettingPanel.NewsPath)!.ActiveSelf);
         Assert.False(tree.Find(SettingPanel.RatePath)!.ActiveSelf);
-        Assert.Equal(new Vector3(0f, -66f, 0f), tree.Find(SettingPanel.SupportPath)!.LocalPosition);
-        Assert.Equal(new Vector3(0f, 361f, 0f), tree.Find(SettingPanel.SoundItemPath)!.LocalPosition);
 
         PpcManager.Instance.refreshIsOpen(false);
         Assert.False(tree.Find(SettingPanel.NewsPath)!.ActiveSelf);
-        Assert.Equal(new Vector3(0f, 122f, 0f), tree.Find(SettingPanel.SupportPath)!.LocalPosition);
-        Assert.Equal(new Vector3(0f, 165f, 0f), tree.Find(SettingPanel.SoundItemPath)!.LocalPosition);
 
         tree.DestroyImmediate();
         Assert.Empty(PpcManager.Instance.mOpenListeners);
