@@ -39,7 +39,12 @@ public class ScriptRunnerTests
     [InlineData("tap MenuCanvas/Nothing", "error: line 1: no object at 'MenuCanvas/Nothing'")]
     [InlineData("wait 0.1\ntap GameCanvas/BackBtn", "error: line 2: 'GameCanvas/BackBtn' is not active")]
     [InlineData("jump", "error: line 1: unknown command 'jump'")]
-    [InlineData("wait soon", "error: line 1: wait needs a number of seconds, got 'soon'")]
+    [InlineData("wait soon", "error: line 1: wait needs a number of seconds above 0 and at most 3600, got 'soon'")]
+    [InlineData("wait 0", "error: line 1: wait needs a number of seconds above 0 and at most 3600, got '0'")]
+    [InlineData("wait -1", "error: line 1: wait needs a number of seconds above 0 and at most 3600, got '-1'")]
+    [InlineData("wait NaN", "error: line 1: wait needs a number of seconds above 0 and at most 3600, got 'NaN'")]
+    [InlineData("wait 3600.5", "error: line 1: wait needs a number of seconds above 0 and at most 3600, got '3600.5'")]
+    [InlineData("wait 1e9", "error: line 1: wait needs a number of seconds above 0 and at most 3600, got '1e9'")]
     [InlineData("tapat 10", "error: line 1: tapat needs two canvas coordinates, got '10'")]
     [InlineData("shot x.png", "error: line 1: shot needs the window host (run without --headless)")]
     public void The_first_failing_line_ends_the_script(string script, string error)

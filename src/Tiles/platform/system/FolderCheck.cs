@@ -34,7 +34,7 @@ public static class FolderCheck
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new DataFolderException(folder, $"the data folder {folder} cannot be written ({Reason(e)}); give your user write access to it (chmod u+w {folder}) {Advice}.", e);
+            throw new DataFolderException(folder, $"the data folder {folder} cannot be written ({Reason(e)}); make it writable for your user {Advice}.", e);
         }
     }
 

@@ -102,7 +102,7 @@ public sealed partial class World : IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new DataFolderException(path,
-                $"the saved progress {path} cannot be read ({FolderCheck.Reason(e)}); give your user read and write access to it (chmod u+rw {path}) or choose another folder with --data-dir DIR.", e);
+                $"the saved progress {path} cannot be read ({FolderCheck.Reason(e)}); make it readable and writable for your user, or choose another folder with --data-dir DIR.", e);
         }
     }
 
