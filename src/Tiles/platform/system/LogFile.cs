@@ -81,7 +81,8 @@ public sealed class LogFile : IDisposable
     private void GiveUp(Exception e)
     {
         Close();
-        Console.Error.WriteLine($"tiles: the log file {_path} cannot be written ({FolderCheck.Reason(e)}); the game goes on without it.");
+        string reason = Directory.Exists(_path) ? "a folder is in the way" : FolderCheck.Reason(e);
+        Console.Error.WriteLine($"tiles: the log file {_path} cannot be written ({reason}); the game goes on without it.");
     }
 
     private void Close()
