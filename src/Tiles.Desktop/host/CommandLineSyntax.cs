@@ -123,6 +123,11 @@ public sealed class CommandLineSyntax
         string? path = result.GetValueOrDefault<string>();
         if (path is null or "-")
             return;
+        if (path.Length == 0)
+        {
+            result.AddError("--script needs a file name, or - for standard input");
+            return;
+        }
         try
         {
             File.OpenRead(path).Dispose();

@@ -44,10 +44,12 @@ public sealed class CommandLineTests
     [InlineData("--cash maybe", "--cash takes on or off, got 'maybe'")]
     [InlineData("--script /no/such/script.txt", "--script: the script /no/such/script.txt cannot be read (a folder on the way does not exist)")]
     [InlineData("--script /", "--script: the script / cannot be read (permission denied)")]
+    [InlineData("--script \"\"", "--script needs a file name, or - for standard input")]
     [InlineData("--frobnicate", "Unrecognized command or argument '--frobnicate'.")]
     public void A_bad_command_line_ends_in_one_clear_line_and_exit_code_2(string args, string error)
     {
-        var run = ProgramRun.Start(args.Split(' '));
+        // "" stands for an empty argument.
+        var run = ProgramRun.Start(args.Split(' ').Select(a => a == "\"\"" ? "" : a));
 
         Assert.Equal(BadCommandLine, run.ExitCode);
         Assert.Equal(["tiles: " + error, "Run 'tiles --help' to see the options."], run.ErrorLines);
