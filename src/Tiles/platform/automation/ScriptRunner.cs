@@ -121,10 +121,10 @@ public sealed class ScriptRunner
 
     private void Wait(string argument)
     {
-        // NaN fails both comparisons, so it is refused with the rest.
-        if (!float.TryParse(argument, NumberStyles.Float, CultureInfo.InvariantCulture, out float seconds) || !(seconds > 0 && seconds <= LongestWait))
+        // "wait 0" lets one frame pass. NaN fails both comparisons, so it is refused with the rest.
+        if (!float.TryParse(argument, NumberStyles.Float, CultureInfo.InvariantCulture, out float seconds) || !(seconds >= 0 && seconds <= LongestWait))
         {
-            Fail("wait needs a number of seconds above 0 and at most " + LongestWait.ToString(CultureInfo.InvariantCulture) + ", got '" + argument + "'");
+            Fail("wait needs a number of seconds from 0 to " + LongestWait.ToString(CultureInfo.InvariantCulture) + ", got '" + argument + "'");
             return;
         }
         _pending = new Pending(Kind.Wait, _world.Clock.Time + seconds, default, "wait " + argument);
