@@ -40,6 +40,6 @@ public sealed class Logger
     public static Logger ToFile(LogFile file) => new(file.Write, line =>
     {
         file.Write("error: " + line);
-        Console.Error.WriteLine(line);
+        Console.Error.WriteLine("tiles: " + line);
     });
 }
