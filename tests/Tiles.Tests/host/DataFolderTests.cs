@@ -19,7 +19,7 @@ public sealed class DataFolderTests : IDisposable
     // The other user must reach the folders below, as a player's own home would let them.
     public DataFolderTests() => File.SetUnixFileMode(_root, ReadAndEnter | UnixFileMode.UserWrite);
 
-    public enum Case { IsAFile, EmptyOption, EmptyVariable, UnderAFile, NoPermissionToCreate, Unwritable, UnreadablePrefs }
+    public enum Case { IsAFile, CacheIsAFile, EmptyOption, EmptyVariable, UnderAFile, NoPermissionToCreate, Unwritable, UnreadablePrefs }
 
     public void Dispose()
     {
@@ -30,6 +30,7 @@ public sealed class DataFolderTests : IDisposable
 
     [SkippableTheory]
     [InlineData(Case.IsAFile, false, "the data folder {0} is a file")]
+    [InlineData(Case.CacheIsAFile, false, "the cache folder {0} is a file")]
     [InlineData(Case.EmptyOption, false, "--data-dir is empty")]
     [InlineData(Case.EmptyVariable, false, "TILES_DATA_DIR is set but empty")]
     [InlineData(Case.UnderAFile, false, "the data folder {0} cannot be created (")]
@@ -96,6 +97,10 @@ public sealed class DataFolderTests : IDisposable
             case Case.IsAFile:
                 File.WriteAllText(data, "not a folder");
                 return (["--data-dir", data], none, data);
+            case Case.CacheIsAFile:
+                Directory.CreateDirectory(data);
+                File.WriteAllText(Path.Combine(data, "cache"), "not a folder");
+                return (["--data-dir", data], none, Path.Combine(data, "cache"));
             case Case.EmptyOption:
                 return (["--data-dir", ""], none, "");
             case Case.EmptyVariable:

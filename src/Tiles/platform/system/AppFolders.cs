@@ -25,8 +25,8 @@ public sealed record AppFolders(string Data, string Cache, string Assets)
     /// <summary>Creates the data and cache folders; throws <see cref="DataFolderException"/> when either cannot be used.</summary>
     public void Create()
     {
-        FolderCheck.Ensure(Data);
-        FolderCheck.Ensure(Cache);
+        FolderCheck.Ensure(Data, "data folder");
+        FolderCheck.Ensure(Cache, "cache folder");
     }
 
     private static string XdgDir(string variable, string fallback)

@@ -8,23 +8,24 @@ public static class FolderCheck
 {
     private const string Advice = "or choose another folder with --data-dir DIR";
 
-    public static void Ensure(string folder)
+    /// <param name="kind">What the folder is for, as the player is told: "data folder", "cache folder".</param>
+    public static void Ensure(string folder, string kind)
     {
         if (File.Exists(folder))
-            throw new DataFolderException(folder, $"the data folder {folder} is a file; move that file away {Advice}.");
+            throw new DataFolderException(folder, $"the {kind} {folder} is a file; move that file away {Advice}.");
         try
         {
             Directory.CreateDirectory(folder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new DataFolderException(folder, $"the data folder {folder} cannot be created ({WhyNotCreated(folder, e)}); create it yourself {Advice}.", e);
+            throw new DataFolderException(folder, $"the {kind} {folder} cannot be created ({WhyNotCreated(folder, e)}); create it yourself {Advice}.", e);
         }
-        ProbeWrite(folder);
+        ProbeWrite(folder, kind);
     }
 
     /// <summary>Write permission bits do not tell the whole story (read-only mounts, root-owned files), so a file is made and removed.</summary>
-    private static void ProbeWrite(string folder)
+    private static void ProbeWrite(string folder, string kind)
     {
         string probe = Path.Combine(folder, ".write-probe-" + Environment.ProcessId + "-" + Guid.NewGuid().ToString("N"));
         try
@@ -34,7 +35,7 @@ public static class FolderCheck
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new DataFolderException(folder, $"the data folder {folder} cannot be written ({Reason(e)}); make it writable for your user {Advice}.", e);
+            throw new DataFolderException(folder, $"the {kind} {folder} cannot be written ({Reason(e)}); make it writable for your user {Advice}.", e);
         }
     }
 
