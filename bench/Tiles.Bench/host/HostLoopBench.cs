@@ -32,7 +32,7 @@ public static class HostLoopBench
             string script = Path.Combine(work, "screens.txt");
             File.WriteAllText(script, FormattableString.Invariant($"wait {MenuSeconds}\ntap MenuCanvas/PlayBtn\nwait {GameSeconds}\nquit\n"));
             var line = CommandLine.Parse(["--script", script, "--data-dir", data, "--window", StartupBench.WindowSize, "--cash", "on"]);
-            using var game = new DesktopGame(line, new StartupWork(line, Logger.ToStandardError()));
+            using var game = new DesktopGame(line, new StartupWork(line));
             var probe = new FrameAllocationProbe(game, capacity: 1 << 16);
             game.Components.Add(probe);
             // The script's answers are not part of the report.

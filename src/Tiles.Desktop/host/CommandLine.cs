@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tiles.Desktop;
 
 /// <summary>The command line: where the data lives, how to run (window, headless, script, bot) and what the stand-ins report.</summary>
@@ -14,53 +12,21 @@ public sealed record CommandLine
     public bool Offline { get; init; }
     public int? BotLevels { get; init; }
 
-    public const string Usage =
-        "usage: tiles [--data-dir DIR] [--script FILE|-] [--headless] [--window WxH] [--seed N] [--cash on|off] [--offline] [--bot N]";
+    /// <summary>
+    /// Reads the arguments. For help and the version it prints them and, for a bad argument, one line saying what is
+    /// wrong; the reading then holds no line but the exit code.
+    /// </summary>
+    public static CommandLineReading Read(IReadOnlyList<string> args, TextWriter output, TextWriter error) =>
+        new CommandLineSyntax().Read(args, output, error);
 
-    /// <summary>Parses the arguments; throws <see cref="ArgumentException"/> with a message for the player on a bad one.</summary>
+    /// <summary>Parses arguments that a tool wrote itself; throws <see cref="ArgumentException"/> on a bad one.</summary>
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
-        var line = new CommandLine();
-        for (int i = 0; i < args.Count; i++)
-        {
-            string arg = args[i];
-            string Value() => i + 1 < args.Count ? args[++i] : throw new ArgumentException(arg + " needs a value");
-            line = arg switch
-            {
-                "--data-dir" => line with { DataDir = Value() },
-                "--script" => line with { Script = Value() },
-                "--headless" => line with { Headless = true },
-                "--window" => line with { Window = ParseSize(Value()) },
-                "--seed" => line with { Seed = ParseInt(arg, Value()) },
-                "--cash" => line with { CashOn = ParseSwitch(Value()) },
-                "--offline" => line with { Offline = true },
-                "--bot" => line with { BotLevels = ParseInt(arg, Value()) },
-                _ => throw new ArgumentException("unknown option " + arg),
-            };
-        }
-        if (line.BotLevels is not null && !line.Headless)
-            throw new ArgumentException("--bot runs headless only; add --headless");
-        return line;
-    }
-
-    private static int ParseInt(string option, string text) =>
-        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) ? v : throw new ArgumentException(option + " needs a whole number, got '" + text + "'");
-
-    private static bool ParseSwitch(string text) => text switch
-    {
-        "on" => true,
-        "off" => false,
-        _ => throw new ArgumentException("--cash takes on or off, got '" + text + "'"),
-    };
-
-    private static (int, int) ParseSize(string text)
-    {
-        string[] parts = text.Split('x');
-        if (parts.Length == 2
-            && int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int w)
-            && int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int h)
-            && w >= 100 && h >= 100 && w <= 16384 && h <= 16384)
-            return (w, h);
-        throw new ArgumentException("--window takes WIDTHxHEIGHT in pixels (at least 100x100), got '" + text + "'");
+        var errors = new StringWriter();
+        var reading = Read(args, TextWriter.Null, errors);
+        return reading.Line ?? throw new ArgumentException(errors.ToString().Trim());
     }
 }
+
+/// <summary>What the arguments asked for: a line to run the game by, or only an exit code once everything is said.</summary>
+public readonly record struct CommandLineReading(CommandLine? Line, int ExitCode);

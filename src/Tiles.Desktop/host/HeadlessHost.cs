@@ -9,16 +9,12 @@ public static class HeadlessHost
 {
     public static int Run(CommandLine line)
     {
-        using var world = WorldFactory.Create(line, Logger.ToStandardError(), audio: null);
+        using var world = WorldFactory.Create(line, audio: null);
         world.Step(World.FixedFrame);
         if (line.BotLevels is int levels)
             return RunBot(world, levels);
-        if (line.Script is null)
-        {
-            Console.Error.WriteLine("--headless needs --script FILE|- or --bot N");
-            return 2;
-        }
-        using var source = ScriptFiles.Open(line.Script);
+        // The command line lets --headless through only with a script or the bot.
+        using var source = ScriptFiles.Open(line.Script!);
         var runner = new ScriptRunner(world, source, Console.Out, capture: null, blocking: true);
         while (true)
         {

@@ -13,11 +13,9 @@ public sealed class StartupWork
     private readonly Task<FontBook> _fonts = Task.Run(() => new FontBook());
     private readonly TaskCompletionSource<float> _texels = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly Task<(World World, Artwork Artwork)> _world;
-    private readonly Logger _log;
 
-    public StartupWork(CommandLine line, Logger log)
+    public StartupWork(CommandLine line)
     {
-        _log = log;
         // A window size given on the command line fixes the pictures' resolution before the window opens.
         if (line.Window is var (width, height))
             SetWindowSize(width, height);
@@ -44,9 +42,10 @@ public sealed class StartupWork
     public Task<IAudioDevice> StartTheRest(Artwork artwork)
     {
         var pictures = Task.Run(artwork.DrawRest);
+        var log = Await(_world).World.Log;
         return Task.Run(() =>
         {
-            var device = SynthAudioDevice.TryCreate(_log, SoundSynthesizer.RenderAll());
+            var device = SynthAudioDevice.TryCreate(log, SoundSynthesizer.RenderAll());
             pictures.Wait();
             return device;
         });
@@ -63,7 +62,7 @@ public sealed class StartupWork
         {
             try
             {
-                var world = WorldFactory.Create(line, _log, Audio);
+                var world = WorldFactory.Create(line, Audio);
                 var artwork = new Artwork(world.Pictures, _texels.Task.GetAwaiter().GetResult());
                 artwork.Draw(FirstFramePictures(world));
                 built.SetResult((world, artwork));

@@ -3,10 +3,13 @@ using Tiles.Scenes;
 
 namespace Tiles.Desktop;
 
-/// <summary>Starts the game's world from the command line, the same way for the window and the headless host.</summary>
+/// <summary>
+/// Starts the game's world from the command line, the same way for the window and the headless host. The world logs
+/// into the log file of its data folder.
+/// </summary>
 public static class WorldFactory
 {
-    public static World Create(CommandLine line, Logger log, IAudioDevice? audio)
+    public static World Create(CommandLine line, IAudioDevice? audio)
     {
         var world = new World(new WorldOptions
         {
@@ -14,10 +17,17 @@ public static class WorldFactory
             Seed = line.Seed,
             Offline = line.Offline,
             CashSwitchOn = line.CashOn,
-            Log = log,
             Audio = audio,
         });
-        TilesApp.Start(world);
+        try
+        {
+            TilesApp.Start(world);
+        }
+        catch
+        {
+            world.Dispose();
+            throw;
+        }
         return world;
     }
 }

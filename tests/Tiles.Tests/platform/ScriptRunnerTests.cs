@@ -39,7 +39,11 @@ public class ScriptRunnerTests
     [InlineData("tap MenuCanvas/Nothing", "error: line 1: no object at 'MenuCanvas/Nothing'")]
     [InlineData("wait 0.1\ntap GameCanvas/BackBtn", "error: line 2: 'GameCanvas/BackBtn' is not active")]
     [InlineData("jump", "error: line 1: unknown command 'jump'")]
-    [InlineData("wait soon", "error: line 1: wait needs a number of seconds, got 'soon'")]
+    [InlineData("wait soon", "error: line 1: wait needs a number of seconds from 0 to 3600, got 'soon'")]
+    [InlineData("wait -1", "error: line 1: wait needs a number of seconds from 0 to 3600, got '-1'")]
+    [InlineData("wait NaN", "error: line 1: wait needs a number of seconds from 0 to 3600, got 'NaN'")]
+    [InlineData("wait 3600.5", "error: line 1: wait needs a number of seconds from 0 to 3600, got '3600.5'")]
+    [InlineData("wait 1e9", "error: line 1: wait needs a number of seconds from 0 to 3600, got '1e9'")]
     [InlineData("tapat 10", "error: line 1: tapat needs two canvas coordinates, got '10'")]
     [InlineData("shot x.png", "error: line 1: shot needs the window host (run without --headless)")]
     public void The_first_failing_line_ends_the_script(string script, string error)
@@ -48,6 +52,17 @@ public class ScriptRunnerTests
         var (code, lines, _) = Run(t, script + "\nquit\n");
         Assert.Equal(1, code);
         Assert.Equal(error, lines[^1]);
+    }
+
+    [Fact]
+    public void A_zero_wait_lets_one_frame_pass()
+    {
+        using var t = new TestWorld();
+        long before = t.World.Clock.FrameCount;
+        var (code, lines, world) = Run(t, "wait 0\nquit\n");
+        Assert.Equal(0, code);
+        Assert.Equal(["ok wait 0", "ok quit"], lines);
+        Assert.Equal(before + 2, world.Clock.FrameCount); // the first frame of Run, then the wait's one
     }
 
     [Fact]

@@ -10,6 +10,9 @@ namespace Tiles.Platform;
 /// </summary>
 public sealed class ScriptRunner
 {
+    /// <summary>An hour of game time; a longer wait is a typing slip, and the headless host would step it for ages.</summary>
+    public const float LongestWait = 3600;
+
     private readonly World _world;
     private readonly ScriptSource _source;
     private readonly TextWriter _output;
@@ -118,9 +121,10 @@ public sealed class ScriptRunner
 
     private void Wait(string argument)
     {
-        if (!float.TryParse(argument, NumberStyles.Float, CultureInfo.InvariantCulture, out float seconds) || seconds < 0 || !float.IsFinite(seconds))
+        // "wait 0" lets one frame pass. NaN fails both comparisons, so it is refused with the rest.
+        if (!float.TryParse(argument, NumberStyles.Float, CultureInfo.InvariantCulture, out float seconds) || !(seconds >= 0 && seconds <= LongestWait))
         {
-            Fail("wait needs a number of seconds, got '" + argument + "'");
+            Fail("wait needs a number of seconds from 0 to " + LongestWait.ToString(CultureInfo.InvariantCulture) + ", got '" + argument + "'");
             return;
         }
         _pending = new Pending(Kind.Wait, _world.Clock.Time + seconds, default, "wait " + argument);

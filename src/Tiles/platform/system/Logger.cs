@@ -35,4 +35,11 @@ public sealed class Logger
     }
 
     public static Logger ToStandardError() => new(line => Console.Error.WriteLine(line));
+
+    /// <summary>Every line into the log file; errors also on standard error, where the player reads them.</summary>
+    public static Logger ToFile(LogFile file) => new(file.Write, line =>
+    {
+        file.Write("error: " + line);
+        Console.Error.WriteLine("tiles: " + line);
+    });
 }

@@ -9,14 +9,38 @@ public sealed partial class World : IDisposable
     [ThreadStatic] private static World? _current;
 
     private readonly Dictionary<Type, object> _singles = new();
+    private readonly DataFolderLock _folderLock;
+    private readonly LogFile? _logFile;
 
+    /// <summary>
+    /// Starts a world on its data folder, which it holds until disposed. Throws <see cref="DataFolderException"/>
+    /// when the folder or the progress in it cannot be used, <see cref="DataFolderInUseException"/> when another
+    /// game holds it.
+    /// </summary>
     public World(WorldOptions options)
     {
         Options = options;
-        Log = options.Log ?? Logger.ToStandardError();
         Folders = options.Folders;
         Folders.Create();
-        Prefs = options.PersistPreferences ? PreferenceStore.Open(Folders.Data, Log) : PreferenceStore.InMemory(Log);
+        _folderLock = DataFolderLock.Take(Folders.Data);
+        try
+        {
+            if (options.Log is null)
+            {
+                _logFile = LogFile.Open(Folders.Data);
+                Log = Logger.ToFile(_logFile);
+            }
+            else
+            {
+                Log = options.Log;
+            }
+            Prefs = options.PersistPreferences ? OpenPreferences(Folders.Data, Log) : PreferenceStore.InMemory(Log);
+        }
+        catch
+        {
+            ReleaseFolder();
+            throw;
+        }
         Random = new PlatformRandom(options.Seed);
         Audio = options.Audio ?? new SilentAudioDevice();
         Device = options.Device ?? new RecordingDevice();
@@ -64,5 +88,27 @@ public sealed partial class World : IDisposable
         DisposeScene();
         if (_current == this)
             _current = null;
+        ReleaseFolder();
+    }
+
+    /// <summary>The store of the folder; a file the system will not let us read or move ends the start.</summary>
+    private static PreferenceStore OpenPreferences(string folder, Logger log)
+    {
+        string path = Path.Combine(folder, PreferenceStore.FileName);
+        try
+        {
+            return PreferenceStore.Open(folder, log);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new DataFolderException(path,
+                $"the saved progress {path} cannot be read ({FolderCheck.Reason(e)}); make it readable and writable for your user, or choose another folder with --data-dir DIR.", e);
+        }
+    }
+
+    private void ReleaseFolder()
+    {
+        _logFile?.Dispose();
+        _folderLock.Dispose();
     }
 }
