@@ -36,7 +36,7 @@ public sealed class DataFolderTests : IDisposable
     [InlineData(Case.UnderAFile, false, "the data folder {0} cannot be created (")]
     [InlineData(Case.NoPermissionToCreate, true, "the data folder {0} cannot be created (no permission to make folders in ")]
     [InlineData(Case.Unwritable, true, "the data folder {0} cannot be written (permission denied)")]
-    [InlineData(Case.UnreadablePrefs, true, "the saved progress {0} cannot be read (permission denied)")]
+    [InlineData(Case.UnreadablePrefs, true, "cannot read {0}: permission denied. Give your user read and write access to it and to its folder (chmod u+rwX), then start the game again.")]
     public void A_folder_the_game_cannot_use_ends_the_start_in_one_line(Case @case, bool needsOtherUser, string expected)
     {
         if (needsOtherUser)

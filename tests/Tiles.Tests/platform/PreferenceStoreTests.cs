@@ -239,8 +239,8 @@ public class PreferenceStoreTests : IDisposable
     /// <summary>Set-ups that only an ordinary user feels: permission bits are ignored for root.</summary>
     public static TheoryData<string, string> PermissionCases => new()
     {
-        { "unreadable file", "refused: Cannot read {prefs}: permission denied" },
-        { "unreadable folder", "refused: Cannot read {prefs}: permission denied" },
+        { "unreadable file", "refused: cannot read {prefs}: permission denied" },
+        { "unreadable folder", "refused: cannot read {prefs}: permission denied" },
         { "damaged file in a read-only folder", "refused: {prefs} is damaged and could not be set aside" },
         { "read-only folder", "not saved: No permission to write files" },
     };

@@ -29,11 +29,11 @@ internal static class PreferenceFile
         catch (UnauthorizedAccessException e)
         {
             throw new DataFolderException(path,
-                "Cannot read " + path + ": permission denied. Give your user read and write access to it and to its folder (chmod u+rwX), then start the game again.", e);
+                "cannot read " + path + ": permission denied. Give your user read and write access to it and to its folder (chmod u+rwX), then start the game again.", e);
         }
         catch (IOException e)
         {
-            throw new DataFolderException(path, "Cannot read " + path + ": " + e.Message + ". Check the disk, then start the game again.", e);
+            throw new DataFolderException(path, "cannot read " + path + ": " + e.Message + ". Check the disk, then start the game again.", e);
         }
     }
 

@@ -34,7 +34,7 @@ public sealed partial class World : IDisposable
             {
                 Log = options.Log;
             }
-            Prefs = options.PersistPreferences ? OpenPreferences(Folders.Data, Log) : PreferenceStore.InMemory(Log);
+            Prefs = options.PersistPreferences ? PreferenceStore.Open(Folders.Data, Log) : PreferenceStore.InMemory(Log);
         }
         catch
         {
@@ -89,21 +89,6 @@ public sealed partial class World : IDisposable
         if (_current == this)
             _current = null;
         ReleaseFolder();
-    }
-
-    /// <summary>The store of the folder; a file the system will not let us read or move ends the start.</summary>
-    private static PreferenceStore OpenPreferences(string folder, Logger log)
-    {
-        string path = Path.Combine(folder, PreferenceStore.FileName);
-        try
-        {
-            return PreferenceStore.Open(folder, log);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new DataFolderException(path,
-                $"the saved progress {path} cannot be read ({FolderCheck.Reason(e)}); make it readable and writable for your user, or choose another folder with --data-dir DIR.", e);
-        }
     }
 
     private void ReleaseFolder()
