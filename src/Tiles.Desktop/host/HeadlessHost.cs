@@ -30,8 +30,8 @@ public static class HeadlessHost
     }
 
     /// <summary>
-    /// Plays levels by itself and prints one line per level; after the 10th, 100th, 1000th ... level and at the end,
-    /// the heap after a full collection, which stays level when nothing piles up from level to level.
+    /// Plays levels by itself and prints one line per level; after the 10th, 100th, 1000th ... level (on its end
+    /// popup) and at the end, the heap after a full collection, which stays flat when nothing piles up.
     /// </summary>
     private static int RunBot(World world, int levels)
     {
