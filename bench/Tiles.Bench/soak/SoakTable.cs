@@ -5,7 +5,10 @@ namespace Tiles.Bench;
 /// <summary>Prints a long bot run: one row per checkpoint, then the comparisons the goals are on.</summary>
 public static class SoakTable
 {
-    /// <summary>The heap on the last level end popup may differ from the one after 100 levels by this fraction at most.</summary>
+    /// <summary>
+    /// Heaps taken at the same phase of equally large boards may differ by this fraction at most: the first start of a
+    /// board of the largest size and the last start.
+    /// </summary>
     public const double HeapDriftGoal = 0.10;
 
     public static void Print(TextWriter o, SoakResult r)
@@ -25,16 +28,19 @@ public static class SoakTable
         o.WriteLine();
         if (r.Points.FirstOrDefault(p => p.Played == 100) is { Played: 100 } hundred && last.Played > 100)
         {
-            double drift = (double)(last.EndHeapBytes - hundred.EndHeapBytes) / hundred.EndHeapBytes;
             o.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"  level end heap, {last.Played} vs 100 levels    {drift * 100:+0.0;-0.0} %   goal within {HeapDriftGoal * 100:0} %   {(Math.Abs(drift) <= HeapDriftGoal ? "met" : "MISSED")}"));
+                $"  level end heap, {last.Played} vs 100 levels      {Percent(hundred.EndHeapBytes, last.EndHeapBytes)}   (what --bot prints; moves with the tiles a lost level leaves)"));
         }
         var full = r.Points.First(p => p.NextBoardTiles == last.NextBoardTiles);
         if (full.Played < last.Played)
         {
             double perLevel = (double)(last.StartHeapBytes - full.StartHeapBytes) / (last.Played - full.Played);
+            bool met = Math.Abs((double)(last.StartHeapBytes - full.StartHeapBytes) / full.StartHeapBytes) <= HeapDriftGoal;
             o.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"  level start heap, {full.Played} to {last.Played} levels   {perLevel:+0.0;-0.0;0} bytes per level   (boards of {last.NextBoardTiles} tiles throughout: 0 when nothing piles up)"));
+                $"  level start heap, {last.Played} vs {full.Played} levels    {Percent(full.StartHeapBytes, last.StartHeapBytes)}   goal within {HeapDriftGoal * 100:0} %   {(met ? "met" : "MISSED")}   ({perLevel:+0.0;-0.0;0} bytes per level; boards of {last.NextBoardTiles} tiles in both)"));
         }
     }
+
+    private static string Percent(long from, long to) =>
+        string.Create(CultureInfo.InvariantCulture, $"{(double)(to - from) / from * 100,6:+0.0;-0.0;0.0} %");
 }
