@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Tiles.Bench;
 
 // Each MonoGame part runs in a child process of its own: SDL cannot start a second game in one process.
@@ -19,12 +20,18 @@ switch (args)
     case ["startup"]:
         ResultTable.PrintStartup(Console.Out, StartupBench.Measure());
         return 0;
+    case ["soak"]:
+        SoakTable.Print(Console.Out, SoakBench.Measure(SoakBench.DefaultLevels));
+        return 0;
+    case ["soak", var count] when int.TryParse(count, NumberStyles.None, CultureInfo.InvariantCulture, out int levels) && levels > 0:
+        SoakTable.Print(Console.Out, SoakBench.Measure(levels));
+        return 0;
     case []:
-        int failed = RunPart("frame") + RunPart("host");
+        int failed = RunPart("frame") + RunPart("host") + RunPart("soak");
         ResultTable.PrintStartup(Console.Out, StartupBench.Measure());
         return failed == 0 ? 0 : 1;
     default:
-        Console.Error.WriteLine("usage: Tiles.Bench [frame|host|startup]  (no argument runs everything)");
+        Console.Error.WriteLine("usage: Tiles.Bench [frame|host|startup|soak [LEVELS]]  (no argument runs everything)");
         return 2;
 }
 

@@ -25,15 +25,28 @@ public static class HeadlessHost
         }
     }
 
-    /// <summary>Plays levels by itself and prints one line per level, then the memory in use.</summary>
+    /// <summary>
+    /// Plays levels by itself and prints one line per level; after the 10th, 100th, 1000th ... level (on its end
+    /// popup) and at the end, the heap after a full collection, which stays flat when nothing piles up.
+    /// </summary>
     private static int RunBot(World world, int levels)
     {
+        int played = 0;
+        long nextCheckpoint = 10;
         foreach (var result in LevelBot.Play(world, levels))
         {
+            played++;
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"level {result.Level} {(result.Won ? "won" : "lost")} in {result.Seconds:0.0} s, {result.Taps} taps, heap {GC.GetTotalMemory(forceFullCollection: false) / 1024} KiB"));
+                $"level {result.Level} {(result.Won ? "won" : "lost")} in {result.Seconds:0.0} s, {result.Taps} taps"));
+            if (played == nextCheckpoint)
+            {
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"after {played} levels: heap after a full collection {GC.GetTotalMemory(forceFullCollection: true) / 1024} KiB"));
+                nextCheckpoint *= 10;
+            }
         }
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"done, heap {GC.GetTotalMemory(forceFullCollection: true) / 1024} KiB"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"done, {played} levels: heap after a full collection {GC.GetTotalMemory(forceFullCollection: true) / 1024} KiB"));
         return 0;
     }
 }

@@ -8,13 +8,14 @@ public readonly record struct AdsCall(string Operation, string? Name = null, str
 
 /// <summary>
 /// Stand-in for the ad and event facade until the native plugin is wired: it answers whether ads are loaded from two
-/// switches, and records every call in <see cref="Sent"/> (and the debug log) instead of reaching a plugin.
+/// switches, and records the calls in <see cref="Sent"/> (and the debug log) instead of reaching a plugin.
 /// </summary>
 public sealed class AdsSDKManager
 {
     public static AdsSDKManager Instance => World.Current.Single<AdsSDKManager>();
 
-    public List<AdsCall> Sent { get; } = new();
+    /// <summary>The last calls that reached the facade, oldest first: the most recent 256, which covers any one test.</summary>
+    public RecentItems<AdsCall> Sent { get; } = new(256);
 
     public bool VideoLoaded { get; set; }
     public bool ChapLoaded { get; set; }

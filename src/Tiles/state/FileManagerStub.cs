@@ -4,14 +4,15 @@ using Tiles.Platform;
 namespace Tiles.State;
 
 /// <summary>
-/// Stand-in for the file store until the reward log is written to disk: it keeps the log lines of this run in
-/// <see cref="Lines"/> and the debug log. The real file store replaces this file.
+/// Stand-in for the file store until the reward log is written to disk: it keeps the latest log lines of this run in
+/// <see cref="Lines"/> and every line in the debug log. The real file store replaces this file.
 /// </summary>
 public sealed class FileManager
 {
     public static FileManager Instance => World.Current.Single<FileManager>();
 
-    public List<PpcCoinModel> Lines { get; } = new();
+    /// <summary>The last reward-log lines, oldest first: the most recent 256, which covers any one test.</summary>
+    public RecentItems<PpcCoinModel> Lines { get; } = new(256);
 
     public void appendLineData(PPCCoinFrom from, float ppcCoin, bool isPpc)
     {

@@ -6,7 +6,7 @@ namespace Tiles.Tests.State;
 
 public class PpcManagerTests
 {
-    private static List<AdsCall> Sent => AdsSDKManager.Instance.Sent;
+    private static RecentItems<AdsCall> Sent => AdsSDKManager.Instance.Sent;
 
     [Fact]
     public void A_fresh_install_reads_the_defaults()

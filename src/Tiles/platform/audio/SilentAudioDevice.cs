@@ -7,8 +7,8 @@ public sealed class SilentAudioDevice : IAudioDevice
 
     public float MasterVolume { get => _masterVolume; set => _masterVolume = Math.Clamp(value, 0f, 1f); }
 
-    /// <summary>Every sound id started, in order.</summary>
-    public List<int> Played { get; } = new();
+    /// <summary>The sound ids started last, in order: the most recent 256, which covers any one test.</summary>
+    public RecentItems<int> Played { get; } = new(256);
 
     public ISoundSource? CreateSource(int soundId) => Enum.IsDefined((TypeAudio)soundId) ? new Source(this, soundId) : null;
 
