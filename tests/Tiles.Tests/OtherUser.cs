@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Tiles.Tests.Host;
+namespace Tiles.Tests;
 
 /// <summary>
 /// Permission failures need a user the file system says no to; root is never refused. As root the game is started
@@ -8,11 +8,14 @@ namespace Tiles.Tests.Host;
 /// </summary>
 public static class OtherUser
 {
+    /// <summary>The user and group id of "nobody".</summary>
+    public const int Id = 65534;
+
     private static readonly Lazy<string?> Unavailable = new(FindWhyUnavailable);
 
     /// <summary>The words before "dotnet" that start it as the other user.</summary>
     public static string[] Command => Environment.IsPrivilegedProcess
-        ? ["setpriv", "--reuid=65534", "--regid=65534", "--clear-groups"]
+        ? ["setpriv", "--reuid=" + Id, "--regid=" + Id, "--clear-groups"]
         : [];
 
     /// <summary>Skips the running test with the reason when no such user can run the game here.</summary>
