@@ -15,6 +15,7 @@ public sealed partial class World
     public TweenRunner Tweens { get; } = new();
     public InputRouter Input { get; private set; } = null!;
     public PictureCatalog Pictures { get; } = new();
+    public NativeBridge Bridge { get; } = new();
 
     /// <summary>Run after every frame's updates, sequences and tweens, before drawing.</summary>
     public event Action? AfterFrame;
@@ -44,10 +45,11 @@ public sealed partial class World
         return go;
     }
 
-    /// <summary>One frame: input, per-frame updates, timed steps, tweens, then deferred destruction.</summary>
+    /// <summary>One frame: native messages, input, per-frame updates, timed steps, tweens, then deferred destruction.</summary>
     public void Step(float deltaTime)
     {
         Clock.Step(deltaTime);
+        Bridge.Deliver(this);
         Input.Process();
         UpdateTree(Root);
         Scheduler.Step();
