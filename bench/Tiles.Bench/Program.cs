@@ -1,5 +1,9 @@
 using System.Diagnostics;
 using Tiles.Bench;
+using Tiles.Desktop;
+
+// Every part runs its windows with the game's allocator settings, the bare loops too.
+NativeMemoryTuning.Apply();
 
 // Each MonoGame part runs in a child process of its own: SDL cannot start a second game in one process.
 switch (args)

@@ -1,6 +1,8 @@
 using Tiles.Desktop;
 using Tiles.Platform;
 
+NativeMemoryTuning.Apply();
+
 CommandLine line;
 try
 {

@@ -52,6 +52,18 @@ public sealed class Artwork
         return _drawn.GetValueOrDefault(id);
     }
 
+    /// <summary>The size in pixels of every picture of the catalogue at the current resolution, drawn or not.</summary>
+    public IEnumerable<(string Id, int Width, int Height)> PixelSizes()
+    {
+        float texels = TexelsPerUnit;
+        foreach (string id in _catalog.Ids)
+        {
+            _catalog.TryGet(id, out var info);
+            var (w, h) = ArtBook.PixelSize(info, texels);
+            yield return (id, w, h);
+        }
+    }
+
     /// <summary>Moves to the resolution of a canvas shown at <paramref name="pixelsPerUnit"/>; true when the pictures were dropped for it.</summary>
     public bool Retarget(float pixelsPerUnit)
     {

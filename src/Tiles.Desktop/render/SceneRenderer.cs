@@ -58,7 +58,7 @@ public sealed class SceneRenderer
     private Vector2 ToPixels(NVector2 canvas) =>
         new((canvas.X + Canvas.Width / 2f) * _scale, (Canvas.Height / 2f - canvas.Y) * _scale);
 
-    private static Color Tint(Rgba c, bool dimmed)
+    internal static Color Tint(Rgba c, bool dimmed)
     {
         if (dimmed)
         {
@@ -81,27 +81,28 @@ public sealed class SceneRenderer
     private void DrawImage(in DrawItem item)
     {
         var image = item.Image!;
-        var texture = _textures.Get(image.Sprite!);
-        if (texture is null)
+        if (!_textures.TryGet(image.Sprite!, out var region))
             return;
+        var texture = region.Texture;
+        var bounds = region.Bounds;
         var rect = Pressed(item.Rect, item.Pressed);
         var color = Tint(item.Color, item.Dimmed);
-        var source = new Rectangle(0, 0, texture.Width, texture.Height);
+        var source = bounds;
 
         if (image.PreserveAspect)
-            rect = Fit(rect, texture.Width / (float)texture.Height);
+            rect = Fit(rect, bounds.Width / (float)bounds.Height);
         if (image.FillMethod != FillMethod.None && image.FillAmount < 1f)
         {
             float fill = Math.Clamp(image.FillAmount, 0f, 1f);
             if (image.FillMethod == FillMethod.Horizontal)
             {
-                source.Width = (int)MathF.Round(texture.Width * fill);
+                source.Width = (int)MathF.Round(bounds.Width * fill);
                 rect = rect with { Width = rect.Width * fill };
             }
             else
             {
-                int h = (int)MathF.Round(texture.Height * fill);
-                source = new Rectangle(0, texture.Height - h, texture.Width, h);
+                int h = (int)MathF.Round(bounds.Height * fill);
+                source = new Rectangle(bounds.X, bounds.Bottom - h, bounds.Width, h);
                 rect = rect with { Height = rect.Height * fill };
             }
             if (source.Width <= 0 || source.Height <= 0)
@@ -110,7 +111,7 @@ public sealed class SceneRenderer
 
         float border = _pictures.TryGet(image.Sprite!, out var info) ? info.Border : 0f;
         if (border > 0f && image.FillMethod == FillMethod.None)
-            DrawSliced(texture, image.Sprite!, rect, item.World, color, border);
+            DrawSliced(texture, bounds, info.Size.X, rect, item.World, color, border);
         else
             Quad(texture, source, rect, item.World, color);
     }
@@ -126,15 +127,15 @@ public sealed class SceneRenderer
     }
 
     /// <summary>Nine pieces: the corners keep their size, the edges and the middle stretch.</summary>
-    private void DrawSliced(Texture2D texture, string pictureId, RectF rect, Matrix3x2 world, Color color, float borderUnits)
+    private void DrawSliced(Texture2D texture, Rectangle bounds, float widthUnits, RectF rect, Matrix3x2 world, Color color, float borderUnits)
     {
         float sx = new NVector2(world.M11, world.M12).Length();
         float sy = new NVector2(world.M21, world.M22).Length();
         float b = MathF.Min(borderUnits, MathF.Min(rect.Width * sx, rect.Height * sy) / 2f);
         float bx = b / MathF.Max(sx, 1e-4f), by = b / MathF.Max(sy, 1e-4f);
-        float texelsPerUnit = _pictures.TryGet(pictureId, out var info) && info.Size.X > 0f ? texture.Width / info.Size.X : 1f;
-        int t = Math.Min((int)MathF.Round(borderUnits * texelsPerUnit), Math.Min(texture.Width, texture.Height) / 2);
-        int tw = texture.Width, th = texture.Height;
+        int tw = bounds.Width, th = bounds.Height;
+        float texelsPerUnit = widthUnits > 0f ? tw / widthUnits : 1f;
+        int t = Math.Min((int)MathF.Round(borderUnits * texelsPerUnit), Math.Min(tw, th) / 2);
 
         Span<float> xs = [rect.X, rect.X + bx, rect.Right - bx, rect.Right];
         Span<float> ys = [rect.Top, rect.Top - by, rect.Y + by, rect.Y];
@@ -145,7 +146,7 @@ public sealed class SceneRenderer
             for (int col = 0; col < 3; col++)
             {
                 var piece = new RectF(xs[col], ys[row + 1], xs[col + 1] - xs[col], ys[row] - ys[row + 1]);
-                var source = new Rectangle(us[col], vs[row], us[col + 1] - us[col], vs[row + 1] - vs[row]);
+                var source = new Rectangle(bounds.X + us[col], bounds.Y + vs[row], us[col + 1] - us[col], vs[row + 1] - vs[row]);
                 if (piece.Width > 0f && piece.Height > 0f && source.Width > 0 && source.Height > 0)
                     Quad(texture, source, piece, world, color);
             }
