@@ -83,7 +83,6 @@ public sealed class SceneRenderer
         var image = item.Image!;
         if (!_textures.TryGet(image.Sprite!, out var region))
             return;
-        var texture = region.Texture;
         var bounds = region.Bounds;
         var rect = Pressed(item.Rect, item.Pressed);
         var color = Tint(item.Color, item.Dimmed);
@@ -111,9 +110,9 @@ public sealed class SceneRenderer
 
         float border = _pictures.TryGet(image.Sprite!, out var info) ? info.Border : 0f;
         if (border > 0f && image.FillMethod == FillMethod.None)
-            DrawSliced(texture, bounds, info.Size.X, rect, item.World, color, border);
+            DrawSliced(region, info.Size.X, rect, item.World, color, border);
         else
-            Quad(texture, source, rect, item.World, color);
+            Quad(region, source, rect, item.World, color);
     }
 
     private static RectF Fit(RectF r, float aspect)
@@ -127,12 +126,13 @@ public sealed class SceneRenderer
     }
 
     /// <summary>Nine pieces: the corners keep their size, the edges and the middle stretch.</summary>
-    private void DrawSliced(Texture2D texture, Rectangle bounds, float widthUnits, RectF rect, Matrix3x2 world, Color color, float borderUnits)
+    private void DrawSliced(in SpriteRegion region, float widthUnits, RectF rect, Matrix3x2 world, Color color, float borderUnits)
     {
         float sx = new NVector2(world.M11, world.M12).Length();
         float sy = new NVector2(world.M21, world.M22).Length();
         float b = MathF.Min(borderUnits, MathF.Min(rect.Width * sx, rect.Height * sy) / 2f);
         float bx = b / MathF.Max(sx, 1e-4f), by = b / MathF.Max(sy, 1e-4f);
+        var bounds = region.Bounds;
         int tw = bounds.Width, th = bounds.Height;
         float texelsPerUnit = widthUnits > 0f ? tw / widthUnits : 1f;
         int t = Math.Min((int)MathF.Round(borderUnits * texelsPerUnit), Math.Min(tw, th) / 2);
@@ -148,14 +148,31 @@ public sealed class SceneRenderer
                 var piece = new RectF(xs[col], ys[row + 1], xs[col + 1] - xs[col], ys[row] - ys[row + 1]);
                 var source = new Rectangle(bounds.X + us[col], bounds.Y + vs[row], us[col + 1] - us[col], vs[row + 1] - vs[row]);
                 if (piece.Width > 0f && piece.Height > 0f && source.Width > 0 && source.Height > 0)
-                    Quad(texture, source, piece, world, color);
+                    Quad(region, source, piece, world, color);
             }
         }
     }
 
-    /// <summary>One textured rectangle given in local units, placed by the object's canvas transform.</summary>
-    private void Quad(Texture2D texture, Rectangle source, RectF local, Matrix3x2 world, Color color)
+    /// <summary>
+    /// One textured rectangle given in local units, placed by the object's canvas transform; cut down to the part of
+    /// the source that is not transparent, with the rectangle cut in proportion, so the same pixels are painted.
+    /// </summary>
+    private void Quad(in SpriteRegion region, Rectangle source, RectF local, Matrix3x2 world, Color color)
     {
+        var visible = Rectangle.Intersect(source, region.Content);
+        if (visible.Width <= 0 || visible.Height <= 0)
+            return;
+        if (visible != source)
+        {
+            float ux = local.Width / source.Width, uy = local.Height / source.Height;
+            local = new RectF(
+                local.X + (visible.X - source.X) * ux,
+                local.Top - (visible.Bottom - source.Y) * uy,
+                visible.Width * ux,
+                visible.Height * uy);
+            source = visible;
+        }
+        var texture = region.Texture;
         var corner = ToPixels(NVector2.Transform(new NVector2(local.X, local.Top), world));
         float sx = new NVector2(world.M11, world.M12).Length();
         float sy = new NVector2(world.M21, world.M22).Length();

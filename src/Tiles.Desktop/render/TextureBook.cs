@@ -50,12 +50,50 @@ public sealed class TextureBook : IDisposable
             var page = Page(place.Page);
             int p = AtlasLayout.Padding;
             page.SetData(0, new Rectangle(place.X - p, place.Y - p, place.Width + 2 * p, place.Height + 2 * p), Padded(pixmap, p), 0, (place.Width + 2 * p) * (place.Height + 2 * p) * 4);
-            return new SpriteRegion(page, new Rectangle(place.X, place.Y, place.Width, place.Height));
+            return Region(page, pixmap, place.X, place.Y);
         }
         var texture = new Texture2D(_device, pixmap.Width, pixmap.Height, false, SurfaceFormat.Color);
         texture.SetData(pixmap.Pixels);
         _ownTextures.Add(texture);
-        return new SpriteRegion(texture, new Rectangle(0, 0, pixmap.Width, pixmap.Height));
+        return Region(texture, pixmap, 0, 0);
+    }
+
+    private static SpriteRegion Region(Texture2D texture, Pixmap pixmap, int x, int y)
+    {
+        var content = VisibleTexels(pixmap);
+        content.Offset(x, y);
+        return new SpriteRegion(texture, new Rectangle(x, y, pixmap.Width, pixmap.Height), content);
+    }
+
+    /// <summary>
+    /// The smallest rectangle holding every texel that is not all zero, grown by one texel on each side within the
+    /// picture; empty for a picture with nothing in it.
+    /// </summary>
+    public static Rectangle VisibleTexels(Pixmap pixmap)
+    {
+        int w = pixmap.Width, h = pixmap.Height, stride = w * 4;
+        var pixels = pixmap.Pixels.AsSpan();
+        int top = 0;
+        while (top < h && pixels.Slice(top * stride, stride).IndexOfAnyExcept((byte)0) < 0)
+            top++;
+        if (top == h)
+            return Rectangle.Empty;
+        int bottom = h - 1;
+        while (pixels.Slice(bottom * stride, stride).IndexOfAnyExcept((byte)0) < 0)
+            bottom--;
+        int left = w, right = -1;
+        for (int y = top; y <= bottom; y++)
+        {
+            var row = pixels.Slice(y * stride, stride);
+            int first = row.IndexOfAnyExcept((byte)0);
+            if (first < 0)
+                continue;
+            left = Math.Min(left, first / 4);
+            right = Math.Max(right, row.LastIndexOfAnyExcept((byte)0) / 4);
+        }
+        int x0 = Math.Max(0, left - 1), y0 = Math.Max(0, top - 1);
+        int x1 = Math.Min(w, right + 2), y1 = Math.Min(h, bottom + 2);
+        return new Rectangle(x0, y0, x1 - x0, y1 - y0);
     }
 
     private AtlasLayout MakeLayout()
