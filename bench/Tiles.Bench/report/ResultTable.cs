@@ -14,7 +14,7 @@ public static class ResultTable
         o.WriteLine();
         o.WriteLine($"Frame cost: game screen of level {FrameBench.Level} ({r.BoardTiles} tiles, {r.CoveredTiles} covered) into a {r.Width}x{r.Height} render target");
         o.WriteLine($"  graphics: {(r.Device.Length > 0 ? r.Device : "unnamed adapter")}; {Environment.ProcessorCount} cores; .NET {Environment.Version}");
-        o.WriteLine($"  {r.DrawItems} draw items -> {r.Sprites} sprites + {r.Strings} strings ({r.Glyphs} chars), {r.TextureChanges} texture changes; replay paints the same pixels: {(r.ReplayMatches ? "yes" : "NO")}");
+        o.WriteLine($"  {r.DrawItems} draw items -> {r.Sprites} sprites + {r.Strings} strings ({r.Glyphs} chars), {r.TextureChanges} texture changes, {r.Batches} batches; replay paints the same pixels: {(r.ReplayMatches ? "yes" : "NO")}");
         o.WriteLine();
         o.WriteLine("  ms/frame                       median      p95   frames");
         Row(o, "engine  submit (CPU)", r.EngineSubmit);

@@ -189,7 +189,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     /// <summary>The canvas into the current target, whose viewport is the letterbox.</summary>
     private void DrawCanvas()
     {
-        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
+        SceneRenderer.Begin(_batch);
         _renderer.Draw(_batch, _drawList, _letterbox.Width, _letterbox.Height);
         _batch.End();
     }

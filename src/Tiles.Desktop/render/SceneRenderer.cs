@@ -20,6 +20,7 @@ public sealed class SceneRenderer
     private readonly FontBook _fonts;
     private readonly PictureCatalog _pictures;
     private SpriteBatch _batch = null!;
+    private SamplerState _sampler = SamplerState.LinearClamp;
     private float _scale;
 
     /// <summary>Told of every sprite and string handed to the batch, exactly as handed over.</summary>
@@ -28,6 +29,9 @@ public sealed class SceneRenderer
         void Sprite(Texture2D texture, Vector2 position, Rectangle source, Color color, float rotation, Vector2 scale);
 
         void Text(SpriteFontBase font, string text, Vector2 position, Color color);
+
+        /// <summary>The batch was ended and begun again with this sampler.</summary>
+        void Sampler(SamplerState sampler);
     }
 
     /// <summary>Captures the batch calls of the frames drawn while it is set, e.g. to replay them without the engine.</summary>
@@ -40,10 +44,20 @@ public sealed class SceneRenderer
         _pictures = pictures;
     }
 
-    /// <summary>Draws every item; the batch must be begun with premultiplied alpha blending.</summary>
+    /// <summary>Begins a batch the way <see cref="Draw"/> expects it: premultiplied alpha, linear filtering.</summary>
+    public static void Begin(SpriteBatch batch) => Begin(batch, SamplerState.LinearClamp);
+
+    private static void Begin(SpriteBatch batch, SamplerState sampler) =>
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, sampler);
+
+    /// <summary>
+    /// Draws every item into a batch begun with <see cref="Begin(SpriteBatch)"/>, which the caller ends. The renderer
+    /// ends and begins it again where it moves between linear and nearest filtering.
+    /// </summary>
     public void Draw(SpriteBatch batch, DrawList list, int targetWidth, int targetHeight)
     {
         _batch = batch;
+        _sampler = SamplerState.LinearClamp;
         _scale = targetHeight / Canvas.Height;
         _ = targetWidth;
         foreach (ref readonly var item in list.Items)
@@ -178,8 +192,37 @@ public sealed class SceneRenderer
         float sy = new NVector2(world.M21, world.M22).Length();
         float rotation = -MathF.Atan2(world.M12, world.M11);
         var scale = new Vector2(local.Width * sx * _scale / source.Width, local.Height * sy * _scale / source.Height);
+        if (rotation == 0f && IsWhole(corner.X) && IsWhole(corner.Y) && IsOne(scale.X, source.Width) && IsOne(scale.Y, source.Height))
+        {
+            corner = new Vector2(MathF.Round(corner.X), MathF.Round(corner.Y));
+            scale = Vector2.One;
+            Use(SamplerState.PointClamp);
+        }
+        else
+        {
+            Use(SamplerState.LinearClamp);
+        }
         _batch.Draw(texture, corner, source, color, rotation, Vector2.Zero, scale, SpriteEffects.None, 0f);
         Recorder?.Sprite(texture, corner, source, color, rotation, scale);
+    }
+
+    private static bool IsWhole(float pixels) => MathF.Abs(pixels - MathF.Round(pixels)) < 1e-3f;
+
+    /// <summary>True when the texels map one to one onto pixels, to within a hundredth of a pixel over the whole quad.</summary>
+    private static bool IsOne(float scale, int texels) => MathF.Abs(scale - 1f) * texels < 1e-2f;
+
+    /// <summary>
+    /// Switches filtering. A quad whose texels fall one to one on whole pixels reads exactly its texels under either
+    /// filter, and nearest is much cheaper for a software rasteriser; everything else keeps linear filtering.
+    /// </summary>
+    private void Use(SamplerState sampler)
+    {
+        if (ReferenceEquals(sampler, _sampler))
+            return;
+        _batch.End();
+        Begin(_batch, sampler);
+        _sampler = sampler;
+        Recorder?.Sampler(sampler);
     }
 
     // ---- text ----
@@ -260,6 +303,7 @@ public sealed class SceneRenderer
 
     private void DrawString(SpriteFontBase font, string s, Vector2 at, Color color)
     {
+        Use(SamplerState.LinearClamp);
         _batch.DrawString(font, s, at, color);
         Recorder?.Text(font, s, at, color);
     }
