@@ -3,11 +3,16 @@ namespace Tiles.Desktop;
 /// <summary>Where a picture lies on an atlas page, in texels, without its padding.</summary>
 public readonly record struct AtlasPlace(int Page, int X, int Y, int Width, int Height);
 
+/// <summary>The size of a picture to place, in texels.</summary>
+public readonly record struct AtlasEntry(string Id, int Width, int Height);
+
 /// <summary>
 /// Places pictures on a few large pages so that a frame draws from few textures. Shelves of pictures sorted by
 /// height, first fit over the pages; every picture gets <see cref="Padding"/> texels on each side, which the caller
 /// fills with the picture's own edge so that filtering at its border never reads a neighbour. A picture too large
-/// for a page is left out and gets a texture of its own. Each page is only as large as what lies on it.
+/// for a page is left out and gets a texture of its own. Each page is only as large as what lies on it. Pictures
+/// come in groups, each group on pages of its own, so that what is needed first can lie on a small first page.
+/// Plain loops rather than queries: the layout is made while the first frame waits, before much code is compiled.
 /// </summary>
 public sealed class AtlasLayout
 {
@@ -15,7 +20,7 @@ public sealed class AtlasLayout
 
     private readonly Dictionary<string, AtlasPlace> _places;
 
-    private AtlasLayout(Dictionary<string, AtlasPlace> places, IReadOnlyList<(int Width, int Height)> pages)
+    private AtlasLayout(Dictionary<string, AtlasPlace> places, (int Width, int Height)[] pages)
     {
         _places = places;
         Pages = pages;
@@ -26,29 +31,51 @@ public sealed class AtlasLayout
 
     public bool TryGet(string id, out AtlasPlace place) => _places.TryGetValue(id, out place);
 
-    public static AtlasLayout Pack(IEnumerable<(string Id, int Width, int Height)> pictures, int pageSize)
+    public static AtlasLayout Pack(AtlasEntry[] pictures, int pageSize) => Pack([pictures], pageSize);
+
+    /// <summary>Packs each group after the one before, on pages of its own; a picture in two groups lies where the first put it.</summary>
+    public static AtlasLayout Pack(AtlasEntry[][] groups, int pageSize)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(pageSize, 2 * Padding + 1);
         var pages = new List<Page>();
         var places = new Dictionary<string, AtlasPlace>();
-        var order = pictures
-            .Where(p => p.Width + 2 * Padding <= pageSize && p.Height + 2 * Padding <= pageSize)
-            .OrderByDescending(p => p.Height)
-            .ThenByDescending(p => p.Width)
-            .ThenBy(p => p.Id, StringComparer.Ordinal);
-        foreach (var (id, width, height) in order)
+        foreach (var group in groups)
         {
-            int w = width + 2 * Padding, h = height + 2 * Padding;
-            int index = pages.FindIndex(page => page.Fits(w, h, pageSize));
-            if (index < 0)
+            int firstPage = pages.Count;
+            var order = new List<AtlasEntry>(group.Length);
+            foreach (var entry in group)
             {
-                pages.Add(new Page());
-                index = pages.Count - 1;
+                if (entry.Width + 2 * Padding <= pageSize && entry.Height + 2 * Padding <= pageSize && !places.ContainsKey(entry.Id))
+                    order.Add(entry);
             }
-            var (x, y) = pages[index].Put(w, h, pageSize);
-            places[id] = new AtlasPlace(index, x + Padding, y + Padding, width, height);
+            order.Sort(TallestFirst);
+            foreach (var (id, width, height) in order)
+            {
+                if (places.ContainsKey(id))
+                    continue;
+                int w = width + 2 * Padding, h = height + 2 * Padding;
+                int index = firstPage;
+                while (index < pages.Count && !pages[index].Fits(w, h, pageSize))
+                    index++;
+                if (index == pages.Count)
+                    pages.Add(new Page());
+                var (x, y) = pages[index].Put(w, h, pageSize);
+                places[id] = new AtlasPlace(index, x + Padding, y + Padding, width, height);
+            }
         }
-        return new AtlasLayout(places, pages.Select(p => (p.UsedWidth, p.UsedHeight)).ToArray());
+        var sizes = new (int, int)[pages.Count];
+        for (int i = 0; i < sizes.Length; i++)
+            sizes[i] = (pages[i].UsedWidth, pages[i].UsedHeight);
+        return new AtlasLayout(places, sizes);
+    }
+
+    private static int TallestFirst(AtlasEntry a, AtlasEntry b)
+    {
+        int byHeight = b.Height.CompareTo(a.Height);
+        if (byHeight != 0)
+            return byHeight;
+        int byWidth = b.Width.CompareTo(a.Width);
+        return byWidth != 0 ? byWidth : string.CompareOrdinal(a.Id, b.Id);
     }
 
     /// <summary>Shelves from the top: pictures go left to right on the last shelf, or start a new one below it.</summary>
@@ -61,12 +88,11 @@ public sealed class AtlasLayout
         public int UsedWidth { get; private set; }
         public int UsedHeight => _shelfTop + _shelfHeight;
 
-        public bool Fits(int w, int h, int size) =>
-            (_shelfRight + w <= size && _shelfTop + Math.Max(_shelfHeight, h) <= size) || UsedHeight + h <= size;
+        public bool Fits(int w, int h, int size) => FitsOnShelf(w, h, size) || UsedHeight + h <= size;
 
         public (int X, int Y) Put(int w, int h, int size)
         {
-            if (_shelfRight + w > size || _shelfTop + Math.Max(_shelfHeight, h) > size)
+            if (!FitsOnShelf(w, h, size))
             {
                 _shelfTop += _shelfHeight;
                 _shelfHeight = 0;
@@ -78,5 +104,7 @@ public sealed class AtlasLayout
             UsedWidth = Math.Max(UsedWidth, _shelfRight);
             return at;
         }
+
+        private bool FitsOnShelf(int w, int h, int size) => _shelfRight + w <= size && _shelfTop + Math.Max(_shelfHeight, h) <= size;
     }
 }

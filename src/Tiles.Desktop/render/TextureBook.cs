@@ -48,8 +48,9 @@ public sealed class TextureBook : IDisposable
         if (layout.TryGet(id, out var place) && place.Width == pixmap.Width && place.Height == pixmap.Height)
         {
             var page = Page(place.Page);
-            int p = AtlasLayout.Padding;
-            page.SetData(0, new Rectangle(place.X - p, place.Y - p, place.Width + 2 * p, place.Height + 2 * p), Padded(pixmap, p), 0, (place.Width + 2 * p) * (place.Height + 2 * p) * 4);
+            page.SetData(0, new Rectangle(place.X, place.Y, place.Width, place.Height), pixmap.Pixels, 0, pixmap.Pixels.Length);
+            foreach (var (strip, texels) in EdgeStrips(pixmap, AtlasLayout.Padding))
+                page.SetData(0, new Rectangle(place.X + strip.X, place.Y + strip.Y, strip.Width, strip.Height), texels, 0, texels.Length);
             return Region(page, pixmap, place.X, place.Y);
         }
         var texture = new Texture2D(_device, pixmap.Width, pixmap.Height, false, SurfaceFormat.Color);
@@ -58,11 +59,71 @@ public sealed class TextureBook : IDisposable
         return Region(texture, pixmap, 0, 0);
     }
 
+    /// <summary>
+    /// The pictures drawn by the time the first one is asked for are the first frame's: they get small pages of their
+    /// own, so the first frame does not wait for the driver to clear a page made for all pictures.
+    /// </summary>
+    private AtlasLayout MakeLayout()
+    {
+        var all = _artwork.PixelSizes();
+        var first = all.FindAll(p => _artwork.IsDrawn(p.Id));
+        var layout = AtlasLayout.Pack([first.ToArray(), all.ToArray()], PageSize);
+        _pages = new Texture2D?[layout.Pages.Count];
+        return layout;
+    }
+
+    private Texture2D Page(int index)
+    {
+        if (_pages[index] is { } page)
+            return page;
+        var (w, h) = _layout!.Pages[index];
+        return _pages[index] = new Texture2D(_device, w, h, false, SurfaceFormat.Color);
+    }
+
     private static SpriteRegion Region(Texture2D texture, Pixmap pixmap, int x, int y)
     {
         var content = VisibleTexels(pixmap);
         content.Offset(x, y);
         return new SpriteRegion(texture, new Rectangle(x, y, pixmap.Width, pixmap.Height), content);
+    }
+
+    /// <summary>
+    /// The ring of <paramref name="pad"/> texels around a picture as clamping would read it, the picture's outermost
+    /// texels repeated outwards: a strip above and one below (corners included) and one at either side, each with
+    /// its place relative to the picture's top left texel.
+    /// </summary>
+    public static (Rectangle Place, byte[] Texels)[] EdgeStrips(Pixmap pixmap, int pad)
+    {
+        int w = pixmap.Width, h = pixmap.Height, outer = w + 2 * pad;
+        var source = pixmap.Pixels;
+        byte[] Row(int y)
+        {
+            var row = new byte[outer * 4 * pad];
+            for (int r = 0; r < pad; r++)
+            {
+                var line = row.AsSpan(r * outer * 4, outer * 4);
+                for (int x = 0; x < outer; x++)
+                    source.AsSpan((y * w + Math.Clamp(x - pad, 0, w - 1)) * 4, 4).CopyTo(line[(x * 4)..]);
+            }
+            return row;
+        }
+        byte[] Column(int x)
+        {
+            var column = new byte[pad * h * 4];
+            for (int y = 0; y < h; y++)
+            {
+                for (int c = 0; c < pad; c++)
+                    source.AsSpan((y * w + x) * 4, 4).CopyTo(column.AsSpan((y * pad + c) * 4));
+            }
+            return column;
+        }
+        return
+        [
+            (new Rectangle(-pad, -pad, outer, pad), Row(0)),
+            (new Rectangle(-pad, h, outer, pad), Row(h - 1)),
+            (new Rectangle(-pad, 0, pad, h), Column(0)),
+            (new Rectangle(w, 0, pad, h), Column(w - 1)),
+        ];
     }
 
     /// <summary>
@@ -94,41 +155,6 @@ public sealed class TextureBook : IDisposable
         int x0 = Math.Max(0, left - 1), y0 = Math.Max(0, top - 1);
         int x1 = Math.Min(w, right + 2), y1 = Math.Min(h, bottom + 2);
         return new Rectangle(x0, y0, x1 - x0, y1 - y0);
-    }
-
-    private AtlasLayout MakeLayout()
-    {
-        var layout = AtlasLayout.Pack(_artwork.PixelSizes(), PageSize);
-        _pages = new Texture2D?[layout.Pages.Count];
-        return layout;
-    }
-
-    private Texture2D Page(int index)
-    {
-        if (_pages[index] is { } page)
-            return page;
-        var (w, h) = _layout!.Pages[index];
-        return _pages[index] = new Texture2D(_device, w, h, false, SurfaceFormat.Color);
-    }
-
-    /// <summary>The picture with its outermost texels repeated <paramref name="pad"/> times around it, as clamping would read them.</summary>
-    public static byte[] Padded(Pixmap pixmap, int pad)
-    {
-        int w = pixmap.Width, h = pixmap.Height, pw = w + 2 * pad, ph = h + 2 * pad;
-        var source = pixmap.Pixels;
-        var padded = new byte[pw * ph * 4];
-        for (int y = 0; y < ph; y++)
-        {
-            int sy = Math.Clamp(y - pad, 0, h - 1);
-            var row = padded.AsSpan(y * pw * 4, pw * 4);
-            source.AsSpan(sy * w * 4, w * 4).CopyTo(row[(pad * 4)..]);
-            for (int x = 0; x < pad; x++)
-            {
-                source.AsSpan(sy * w * 4, 4).CopyTo(row[(x * 4)..]);
-                source.AsSpan((sy * w + w - 1) * 4, 4).CopyTo(row[((pad + w + x) * 4)..]);
-            }
-        }
-        return padded;
     }
 
     /// <summary>Drops every texture and the layout, e.g. after the pictures were drawn at another resolution.</summary>
