@@ -9,8 +9,9 @@ public readonly record struct AtlasEntry(string Id, int Width, int Height);
 /// <summary>
 /// Places pictures on a few large pages so that a frame draws from few textures. Shelves of pictures sorted by
 /// height, first fit over the pages; every picture gets <see cref="Padding"/> texels on each side, which the caller
-/// fills with the picture's own edge so that filtering at its border never reads a neighbour. A picture too large
-/// for a page is left out and gets a texture of its own. Each page is only as large as what lies on it. Pictures
+/// fills with the picture's own edge so that filtering at its border never reads a neighbour. A picture larger than
+/// a 32nd of a page is left out and gets a texture of its own: one draw of it fills so many pixels that a change of
+/// texture costs nothing beside it, while its space would make a page slow to clear. Each page is only as large as what lies on it. Pictures
 /// come in groups, each group on pages of its own, so that what is needed first can lie on a small first page.
 /// Plain loops rather than queries: the layout is made while the first frame waits, before much code is compiled.
 /// </summary>
@@ -45,7 +46,7 @@ public sealed class AtlasLayout
             var order = new List<AtlasEntry>(group.Length);
             foreach (var entry in group)
             {
-                if (entry.Width + 2 * Padding <= pageSize && entry.Height + 2 * Padding <= pageSize && !places.ContainsKey(entry.Id))
+                if (Shares(entry, pageSize) && !places.ContainsKey(entry.Id))
                     order.Add(entry);
             }
             order.Sort(TallestFirst);
@@ -67,6 +68,12 @@ public sealed class AtlasLayout
         for (int i = 0; i < sizes.Length; i++)
             sizes[i] = (pages[i].UsedWidth, pages[i].UsedHeight);
         return new AtlasLayout(places, sizes);
+    }
+
+    private static bool Shares(AtlasEntry entry, int pageSize)
+    {
+        int w = entry.Width + 2 * Padding, h = entry.Height + 2 * Padding;
+        return w <= pageSize && h <= pageSize && (long)w * h <= (long)pageSize * pageSize / 32;
     }
 
     private static int TallestFirst(AtlasEntry a, AtlasEntry b)

@@ -15,9 +15,13 @@ public sealed class FontBook
         _bold = Load(bold);
     }
 
+    // A glyph page the driver clears in a few milliseconds: the first text of the first frame waits for it, and a
+    // full page simply gets a next one.
+    private const int GlyphPageSize = 1024;
+
     private static FontSystem Load(string file)
     {
-        var system = new FontSystem(new FontSystemSettings { TextureWidth = 2048, TextureHeight = 2048 });
+        var system = new FontSystem(new FontSystemSettings { TextureWidth = GlyphPageSize, TextureHeight = GlyphPageSize });
         system.AddFont(File.ReadAllBytes(file));
         return system;
     }

@@ -8,7 +8,8 @@ namespace Tiles.Desktop;
 /// The game's pictures on the GPU, by picture id: packed on a few atlas pages (see <see cref="AtlasLayout"/>), so
 /// that a frame changes texture seldom; a picture too large for a page gets a texture of its own. The layout is
 /// made for every picture of the catalogue at the artwork's resolution, but a picture is uploaded into its place
-/// only the first time it is asked for, so start-up sends only what the first frame shows.
+/// only the first time it is asked for, so start-up sends only what the first frame shows. The first layout is
+/// worked out on a worker thread from the moment the book exists, while the window gets ready to draw.
 /// </summary>
 public sealed class TextureBook : IDisposable
 {
@@ -19,6 +20,7 @@ public sealed class TextureBook : IDisposable
     private readonly List<Texture2D> _ownTextures = new();
     private readonly GraphicsDevice _device;
     private readonly Artwork _artwork;
+    private Task<AtlasLayout>? _planned;
     private AtlasLayout? _layout;
     private Texture2D?[] _pages = [];
 
@@ -26,6 +28,7 @@ public sealed class TextureBook : IDisposable
     {
         _device = device;
         _artwork = artwork;
+        _planned = Task.Run(Plan);
     }
 
     public bool TryGet(string id, out SpriteRegion region)
@@ -44,7 +47,7 @@ public sealed class TextureBook : IDisposable
         var pixmap = _artwork.Pixels(id);
         if (pixmap is null)
             return null;
-        var layout = _layout ??= MakeLayout();
+        var layout = _layout ??= TakeLayout();
         if (layout.TryGet(id, out var place) && place.Width == pixmap.Width && place.Height == pixmap.Height)
         {
             var page = Page(place.Page);
@@ -63,11 +66,17 @@ public sealed class TextureBook : IDisposable
     /// The pictures drawn by the time the first one is asked for are the first frame's: they get small pages of their
     /// own, so the first frame does not wait for the driver to clear a page made for all pictures.
     /// </summary>
-    private AtlasLayout MakeLayout()
+    private AtlasLayout Plan()
     {
         var all = _artwork.PixelSizes();
         var first = all.FindAll(p => _artwork.IsDrawn(p.Id));
-        var layout = AtlasLayout.Pack([first.ToArray(), all.ToArray()], PageSize);
+        return AtlasLayout.Pack([first.ToArray(), all.ToArray()], PageSize);
+    }
+
+    private AtlasLayout TakeLayout()
+    {
+        var layout = _planned?.GetAwaiter().GetResult() ?? Plan();
+        _planned = null;
         _pages = new Texture2D?[layout.Pages.Count];
         return layout;
     }
@@ -167,6 +176,7 @@ public sealed class TextureBook : IDisposable
         _pages = [];
         _ownTextures.Clear();
         _regions.Clear();
+        _planned = null;
         _layout = null;
     }
 
