@@ -8,8 +8,9 @@ namespace Tiles.Desktop;
 /// The game's pictures on the GPU, by picture id: packed on a few atlas pages (see <see cref="AtlasLayout"/>), so
 /// that a frame changes texture seldom; a picture too large for a page gets a texture of its own. The layout is
 /// made for every picture of the catalogue at the artwork's resolution, but a picture is uploaded into its place
-/// only the first time it is asked for, so start-up sends only what the first frame shows. The first layout is
-/// worked out on a worker thread from the moment the book exists, while the window gets ready to draw.
+/// only the first time it is asked for, so start-up sends only what the first frame shows. The first layout, and
+/// the visible parts of the pictures drawn by then, are worked out on a worker thread from the moment the book
+/// exists, while the window gets ready to draw.
 /// </summary>
 public sealed class TextureBook : IDisposable
 {
@@ -20,7 +21,8 @@ public sealed class TextureBook : IDisposable
     private readonly List<Texture2D> _ownTextures = new();
     private readonly GraphicsDevice _device;
     private readonly Artwork _artwork;
-    private Task<AtlasLayout>? _planned;
+    private Task<Plan>? _planned;
+    private Dictionary<string, Rectangle> _visible = new();
     private AtlasLayout? _layout;
     private Texture2D?[] _pages = [];
 
@@ -28,8 +30,10 @@ public sealed class TextureBook : IDisposable
     {
         _device = device;
         _artwork = artwork;
-        _planned = Task.Run(Plan);
+        _planned = Task.Run(MakePlan);
     }
+
+    private sealed record Plan(AtlasLayout Layout, Dictionary<string, Rectangle> Visible);
 
     public bool TryGet(string id, out SpriteRegion region)
     {
@@ -54,31 +58,38 @@ public sealed class TextureBook : IDisposable
             page.SetData(0, new Rectangle(place.X, place.Y, place.Width, place.Height), pixmap.Pixels, 0, pixmap.Pixels.Length);
             foreach (var (strip, texels) in EdgeStrips(pixmap, AtlasLayout.Padding))
                 page.SetData(0, new Rectangle(place.X + strip.X, place.Y + strip.Y, strip.Width, strip.Height), texels, 0, texels.Length);
-            return Region(page, pixmap, place.X, place.Y);
+            return Region(id, page, pixmap, place.X, place.Y);
         }
         var texture = new Texture2D(_device, pixmap.Width, pixmap.Height, false, SurfaceFormat.Color);
         texture.SetData(pixmap.Pixels);
         _ownTextures.Add(texture);
-        return Region(texture, pixmap, 0, 0);
+        return Region(id, texture, pixmap, 0, 0);
     }
 
     /// <summary>
     /// The pictures drawn by the time the first one is asked for are the first frame's: they get small pages of their
     /// own, so the first frame does not wait for the driver to clear a page made for all pictures.
     /// </summary>
-    private AtlasLayout Plan()
+    private Plan MakePlan()
     {
         var all = _artwork.PixelSizes();
         var first = all.FindAll(p => _artwork.IsDrawn(p.Id));
-        return AtlasLayout.Pack([first.ToArray(), all.ToArray()], PageSize);
+        var visible = new Dictionary<string, Rectangle>();
+        foreach (var picture in first)
+        {
+            if (_artwork.Pixels(picture.Id) is { } pixmap)
+                visible[picture.Id] = VisibleTexels(pixmap);
+        }
+        return new Plan(AtlasLayout.Pack([first.ToArray(), all.ToArray()], PageSize), visible);
     }
 
     private AtlasLayout TakeLayout()
     {
-        var layout = _planned?.GetAwaiter().GetResult() ?? Plan();
+        var plan = _planned?.GetAwaiter().GetResult() ?? MakePlan();
         _planned = null;
-        _pages = new Texture2D?[layout.Pages.Count];
-        return layout;
+        _visible = plan.Visible;
+        _pages = new Texture2D?[plan.Layout.Pages.Count];
+        return plan.Layout;
     }
 
     private Texture2D Page(int index)
@@ -89,9 +100,9 @@ public sealed class TextureBook : IDisposable
         return _pages[index] = new Texture2D(_device, w, h, false, SurfaceFormat.Color);
     }
 
-    private static SpriteRegion Region(Texture2D texture, Pixmap pixmap, int x, int y)
+    private SpriteRegion Region(string id, Texture2D texture, Pixmap pixmap, int x, int y)
     {
-        var content = VisibleTexels(pixmap);
+        var content = _visible.Remove(id, out var known) ? known : VisibleTexels(pixmap);
         content.Offset(x, y);
         return new SpriteRegion(texture, new Rectangle(x, y, pixmap.Width, pixmap.Height), content);
     }
@@ -176,6 +187,7 @@ public sealed class TextureBook : IDisposable
         _pages = [];
         _ownTextures.Clear();
         _regions.Clear();
+        _visible.Clear();
         _planned = null;
         _layout = null;
     }
