@@ -26,19 +26,36 @@ public sealed class LetterboxMargins
     {
         if (!FindBackdrop(list, out var region, out var color))
             return;
-        bool sideways = canvas.X > 0;
-        int step = sideways ? canvas.Width : canvas.Height;
-        int before = sideways ? canvas.X : canvas.Y;
-        int after = sideways ? windowWidth - canvas.Right : windowHeight - canvas.Bottom;
-        int copiesBefore = (before + step - 1) / step, copiesAfter = (after + step - 1) / step;
-        for (int k = -copiesBefore; k <= copiesAfter; k++)
+        var (first, last) = CopyRange(canvas, windowWidth, windowHeight);
+        for (int k = first; k <= last; k++)
         {
             if (k == 0)
                 continue;
-            var place = sideways ? canvas with { X = canvas.X + k * step } : canvas with { Y = canvas.Y + k * step };
-            var mirror = k % 2 == 0 ? SpriteEffects.None : sideways ? SpriteEffects.FlipHorizontally : SpriteEffects.FlipVertically;
+            var (place, mirror) = Copy(canvas, k);
             batch.Draw(region.Texture, place, region.Bounds, color, 0f, Vector2.Zero, mirror, 0f);
         }
+    }
+
+    /// <summary>
+    /// The copies needed, numbered from the canvas (0) outwards: negative to the left of or above it, positive to the
+    /// right or below, depending on which way the window is wider than the canvas.
+    /// </summary>
+    public static (int First, int Last) CopyRange(Rectangle canvas, int windowWidth, int windowHeight)
+    {
+        bool sideways = canvas.X > 0;
+        int step = Math.Max(1, sideways ? canvas.Width : canvas.Height);
+        int before = sideways ? canvas.X : canvas.Y;
+        int after = sideways ? windowWidth - canvas.Right : windowHeight - canvas.Bottom;
+        return (-((Math.Max(0, before) + step - 1) / step), (Math.Max(0, after) + step - 1) / step);
+    }
+
+    /// <summary>Where copy <paramref name="k"/> lies, mirrored on odd steps so that every seam joins the same edge to itself.</summary>
+    public static (Rectangle Place, SpriteEffects Mirror) Copy(Rectangle canvas, int k)
+    {
+        bool sideways = canvas.X > 0;
+        var place = sideways ? canvas with { X = canvas.X + k * canvas.Width } : canvas with { Y = canvas.Y + k * canvas.Height };
+        var mirror = k % 2 == 0 ? SpriteEffects.None : sideways ? SpriteEffects.FlipHorizontally : SpriteEffects.FlipVertically;
+        return (place, mirror);
     }
 
     private bool FindBackdrop(DrawList list, out SpriteRegion region, out Color color)
