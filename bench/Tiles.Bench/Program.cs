@@ -1,6 +1,10 @@
 using System.Diagnostics;
 using System.Globalization;
 using Tiles.Bench;
+using Tiles.Desktop;
+
+// Every part runs its windows with the game's allocator settings, the bare loops too.
+NativeMemoryTuning.Apply();
 
 // Each MonoGame part runs in a child process of its own: SDL cannot start a second game in one process.
 switch (args)
@@ -26,22 +30,25 @@ switch (args)
     case ["soak", var count] when int.TryParse(count, NumberStyles.None, CultureInfo.InvariantCulture, out int levels) && levels > 0:
         SoakTable.Print(Console.Out, SoakBench.Measure(levels));
         return 0;
+    case ["window"]:
+        ResultTable.PrintWindow(Console.Out, WindowLoopBench.Measure());
+        return 0;
+    case ["window-run", var kind, var size]:
+        WindowRun.Run(kind, size);
+        return 0;
     case []:
         int failed = RunPart("frame") + RunPart("host") + RunPart("soak");
+        ResultTable.PrintWindow(Console.Out, WindowLoopBench.Measure());
         ResultTable.PrintStartup(Console.Out, StartupBench.Measure());
         return failed == 0 ? 0 : 1;
     default:
-        Console.Error.WriteLine("usage: Tiles.Bench [frame|host|startup|soak [LEVELS]]  (no argument runs everything)");
+        Console.Error.WriteLine("usage: Tiles.Bench [frame|host|window|startup|soak [LEVELS]]  (no argument runs everything)");
         return 2;
 }
 
 static int RunPart(string part)
 {
-    string self = Environment.ProcessPath ?? throw new InvalidOperationException("cannot tell where this program is");
-    var info = new ProcessStartInfo(self) { UseShellExecute = false };
-    if (Path.GetFileNameWithoutExtension(self) == "dotnet")
-        info.ArgumentList.Add(typeof(FrameBench).Assembly.Location);
-    info.ArgumentList.Add(part);
+    var info = BenchProcess.StartInfo(part);
     Console.Out.Flush();
     using var child = Process.Start(info) ?? throw new InvalidOperationException("cannot start the " + part + " part");
     child.WaitForExit();

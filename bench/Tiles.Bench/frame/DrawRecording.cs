@@ -7,7 +7,8 @@ namespace Tiles.Bench;
 
 /// <summary>
 /// The batch calls of one frame as the renderer made them, replayed straight to a sprite batch: the same textures,
-/// places, source rectangles, tints, rotations and scales, and the same strings with the same font objects.
+/// places, source rectangles, tints, rotations and scales, the same strings with the same font objects, and the
+/// batch begun again wherever the renderer changed filtering.
 /// </summary>
 public sealed class DrawRecording : SceneRenderer.IRecorder
 {
@@ -15,7 +16,7 @@ public sealed class DrawRecording : SceneRenderer.IRecorder
     private Call[] _frozen = [];
     private object? _lastTexture;
 
-    private readonly record struct Call(Texture2D? Texture, SpriteFontBase? Font, string? Text, Vector2 Position, Rectangle Source, Color Color, float Rotation, Vector2 Scale);
+    private readonly record struct Call(Texture2D? Texture, SpriteFontBase? Font, string? Text, Vector2 Position, Rectangle Source, Color Color, float Rotation, Vector2 Scale, SamplerState? Sampler = null);
 
     public int Sprites { get; private set; }
     public int Strings { get; private set; }
@@ -39,6 +40,16 @@ public sealed class DrawRecording : SceneRenderer.IRecorder
         Switch(font);
     }
 
+    public void Sampler(SamplerState sampler)
+    {
+        _calls.Add(new Call(null, null, null, default, default, default, 0f, default, sampler));
+        Batches++;
+        _lastTexture = null;
+    }
+
+    /// <summary>The batches the frame was drawn in: one, and one more for each change of filtering.</summary>
+    public int Batches { get; private set; } = 1;
+
     private void Switch(object texture)
     {
         if (!ReferenceEquals(texture, _lastTexture))
@@ -56,9 +67,18 @@ public sealed class DrawRecording : SceneRenderer.IRecorder
         {
             ref readonly var c = ref calls[i];
             if (c.Texture is not null)
+            {
                 batch.Draw(c.Texture, c.Position, c.Source, c.Color, c.Rotation, Vector2.Zero, c.Scale, SpriteEffects.None, 0f);
+            }
+            else if (c.Sampler is not null)
+            {
+                batch.End();
+                batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, c.Sampler);
+            }
             else
+            {
                 batch.DrawString(c.Font!, c.Text!, c.Position, c.Color);
+            }
         }
     }
 }

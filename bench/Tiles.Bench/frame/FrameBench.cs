@@ -203,6 +203,7 @@ public sealed class FrameBench : Microsoft.Xna.Framework.Game
             Strings = _recording.Strings,
             Glyphs = _recording.Glyphs,
             TextureChanges = _recording.TextureChanges,
+            Batches = _recording.Batches,
             ReplayMatches = matches,
             EngineSubmit = engine,
             BareSubmit = bare,
@@ -289,7 +290,7 @@ public sealed class FrameBench : Microsoft.Xna.Framework.Game
     {
         GraphicsDevice.SetRenderTarget(_target);
         GraphicsDevice.Clear(Margin);
-        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
+        SceneRenderer.Begin(_batch);
         long calls = Stopwatch.GetTimestamp();
         if (engine)
             _renderer.Draw(_batch, _drawList, _target.Width, _target.Height);

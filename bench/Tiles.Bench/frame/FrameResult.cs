@@ -11,6 +11,7 @@ public sealed class FrameResult
     public required int Strings { get; init; }
     public required int Glyphs { get; init; }
     public required int TextureChanges { get; init; }
+    public required int Batches { get; init; }
     public required bool ReplayMatches { get; init; }
 
     /// <summary>CPU time to submit a frame, starting from an idle rasteriser and not waiting for it.</summary>

@@ -53,7 +53,7 @@ public static class HostLoopBench
     }
 
     /// <summary>Writes the level into the data folder's store, as a player who got that far has it.</summary>
-    private static void StoreLevel(string data)
+    public static void StoreLevel(string data)
     {
         Directory.CreateDirectory(data);
         var prefs = PreferenceStore.Open(data, Logger.ToStandardError());

@@ -7,13 +7,14 @@ public static class ResultTable
 {
     public const double FrameRatioGoal = 1.25;
     public const double StartupRatioGoal = 1.3;
+    public const double WindowFpsGoal = 60;
 
     public static void PrintFrame(TextWriter o, FrameResult r)
     {
         o.WriteLine();
         o.WriteLine($"Frame cost: game screen of level {FrameBench.Level} ({r.BoardTiles} tiles, {r.CoveredTiles} covered) into a {r.Width}x{r.Height} render target");
         o.WriteLine($"  graphics: {(r.Device.Length > 0 ? r.Device : "unnamed adapter")}; {Environment.ProcessorCount} cores; .NET {Environment.Version}");
-        o.WriteLine($"  {r.DrawItems} draw items -> {r.Sprites} sprites + {r.Strings} strings ({r.Glyphs} chars), {r.TextureChanges} texture changes; replay paints the same pixels: {(r.ReplayMatches ? "yes" : "NO")}");
+        o.WriteLine($"  {r.DrawItems} draw items -> {r.Sprites} sprites + {r.Strings} strings ({r.Glyphs} chars), {r.TextureChanges} texture changes, {r.Batches} batches; replay paints the same pixels: {(r.ReplayMatches ? "yes" : "NO")}");
         o.WriteLine();
         o.WriteLine("  ms/frame                       median      p95   frames");
         Row(o, "engine  submit (CPU)", r.EngineSubmit);
@@ -60,6 +61,37 @@ public static class ResultTable
         o.WriteLine();
         double ratio = r.GameFirstFrame.Median / r.BareFirstFrame.Median;
         o.WriteLine($"  ratio game/bare, first frame   {F(ratio, 2)}   goal <= {F(StartupRatioGoal, 2)}   {Verdict(ratio <= StartupRatioGoal)}");
+    }
+
+    public static void PrintWindow(TextWriter o, IReadOnlyList<WindowSizeResult> sizes)
+    {
+        o.WriteLine();
+        o.WriteLine($"Real window loop: the game on level {FrameBench.Level} ({FrameBench.BoardTiles} tiles, cash on) next to a bare loop of {FrameBench.BoardTiles} quads from one texture;");
+        o.WriteLine("  whole frames, update to update, present included; one process per run, runs alternate; fps also as the GL driver counts them");
+        foreach (var size in sizes)
+        {
+            o.WriteLine();
+            o.WriteLine($"  {size.Size,-10}   fps  driver  ms median     p95   draws  textures  sprites  page faults");
+            for (int i = 0; i < size.Game.Count; i++)
+            {
+                WindowRow(o, "game " + (i + 1).ToString(CultureInfo.InvariantCulture), size.Game[i]);
+                WindowRow(o, "bare " + (i + 1).ToString(CultureInfo.InvariantCulture), size.Bare[i]);
+            }
+            double game = Median(size.Game.Select(s => s.MedianFrameMs));
+            double bare = Median(size.Bare.Select(s => s.MedianFrameMs));
+            double fps = size.Game.Min(s => s.FramesPerSecond);
+            o.WriteLine($"  ratio game/bare, frame time  {F(game / bare, 2)}   goal <= {F(FrameRatioGoal, 2)}   {Verdict(game / bare <= FrameRatioGoal)}   (medians over runs)");
+            o.WriteLine($"  game, slowest run            {F(fps, 0)} fps   goal >= {F(WindowFpsGoal, 0)}   {Verdict(fps >= WindowFpsGoal)}");
+        }
+    }
+
+    private static void WindowRow(TextWriter o, string label, WindowStretch s) =>
+        o.WriteLine($"  {label,-10} {F(s.FramesPerSecond, 0),5} {F(s.DriverFramesPerSecond, 0),7} {F(s.MedianFrameMs, 2),10} {F(s.P95FrameMs, 2),7} {F(s.DrawsPerFrame, 1),7} {F(s.TextureChangesPerFrame, 1),9} {F(s.SpritesPerFrame, 0),8} {F(s.PageFaultsPerFrame, 0),12}");
+
+    private static double Median(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
     }
 
     public static void PrintHostLoop(TextWriter o, HostLoopResult r)

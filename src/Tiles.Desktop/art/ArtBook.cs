@@ -34,8 +34,7 @@ public static class ArtBook
         foreach (var id in ids)
         {
             catalog.TryGet(id, out var info);
-            int w = Math.Max(1, (int)MathF.Round(info.Size.X * pixelsPerUnit));
-            int h = Math.Max(1, (int)MathF.Round(info.Size.Y * pixelsPerUnit));
+            var (w, h) = PixelSize(info, pixelsPerUnit);
             var pixmap = new Pixmap(w, h);
             pictures.Add(id, pixmap);
             int rows = Math.Max(MinBandRows, BandPixels / w);
@@ -46,6 +45,10 @@ public static class ArtBook
         Parallel.ForEach(bands, band => band.Run(pixelsPerUnit));
         return pictures;
     }
+
+    /// <summary>The size in pixels a picture is drawn at: its native size times pixelsPerUnit, at least one pixel.</summary>
+    public static (int Width, int Height) PixelSize(PictureInfo info, float pixelsPerUnit) =>
+        (Math.Max(1, (int)MathF.Round(info.Size.X * pixelsPerUnit)), Math.Max(1, (int)MathF.Round(info.Size.Y * pixelsPerUnit)));
 
     private sealed record Band(Action<Canvas> Draw, Pixmap Target, int Top, int Bottom)
     {

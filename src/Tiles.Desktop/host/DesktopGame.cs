@@ -8,8 +8,10 @@ using NVector2 = System.Numerics.Vector2;
 namespace Tiles.Desktop;
 
 /// <summary>
-/// The window host: a resizable portrait window showing the canvas letterboxed and sharp. The canvas is drawn into
-/// a render target of the letterbox's pixel size, which is then put on screen and is what screenshots save.
+/// The window host: a resizable portrait window showing the canvas letterboxed and sharp. The canvas is drawn
+/// straight into the back buffer through a viewport on the letterbox, which also clips what lies beyond the canvas;
+/// the margins show the screen's backdrop. Only a frame that takes a screenshot also draws the canvas into a render
+/// target of the letterbox's pixel size, which is what the shot saves.
 /// </summary>
 public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 {
@@ -24,7 +26,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private SceneRenderer _renderer = null!;
     private TextureBook _textures = null!;
     private Artwork _artwork = null!;
-    private RenderTarget2D? _canvas;
+    private LetterboxMargins _margins = null!;
+    private RenderTarget2D? _shotTarget;
+    private Rectangle _window;
     private Rectangle _letterbox;
     private ScriptRunner? _script;
     private ScriptSource? _scriptSource;
@@ -59,7 +63,6 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _graphics.PreferredBackBufferWidth = width;
         _graphics.PreferredBackBufferHeight = height;
         _graphics.ApplyChanges();
-        Window.ClientSizeChanged += (_, _) => _canvas = null;
         base.Initialize();
     }
 
@@ -76,6 +79,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         (_world, _artwork) = _startup.TakeWorld();
         _textures = new TextureBook(GraphicsDevice, _artwork);
         _renderer = new SceneRenderer(_textures, _startup.Fonts, _world.Pictures);
+        _margins = new LetterboxMargins(_textures, _world.Pictures);
         if (_line.Script is not null)
         {
             _scriptSource = ScriptFiles.Open(_line.Script);
@@ -139,58 +143,41 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         return new NVector2((x - _letterbox.X) / scale - Canvas.Width / 2f, Canvas.Height / 2f - (y - _letterbox.Y) / scale);
     }
 
-    private void EnsureCanvas()
+    /// <summary>Fits the canvas into the back buffer; a new size re-targets the pictures' resolution when it moved far.</summary>
+    private void PlaceLetterbox()
     {
-        var viewport = GraphicsDevice.PresentationParameters;
-        int bw = Math.Max(1, viewport.BackBufferWidth), bh = Math.Max(1, viewport.BackBufferHeight);
-        float scale = Math.Min(bw / Canvas.Width, bh / Canvas.Height);
-        int w = Math.Max(1, (int)MathF.Round(Canvas.Width * scale)), h = Math.Max(1, (int)MathF.Round(Canvas.Height * scale));
-        var letterbox = new Rectangle((bw - w) / 2, (bh - h) / 2, w, h);
-        if (_canvas is not null && letterbox == _letterbox)
+        var parameters = GraphicsDevice.PresentationParameters;
+        var window = new Rectangle(0, 0, Math.Max(1, parameters.BackBufferWidth), Math.Max(1, parameters.BackBufferHeight));
+        if (window == _window)
             return;
-        _letterbox = letterbox;
+        _window = window;
+        float scale = Math.Min(window.Width / Canvas.Width, window.Height / Canvas.Height);
+        int w = Math.Max(1, (int)MathF.Round(Canvas.Width * scale)), h = Math.Max(1, (int)MathF.Round(Canvas.Height * scale));
+        _letterbox = new Rectangle((window.Width - w) / 2, (window.Height - h) / 2, w, h);
         if (_artwork.Retarget(h / Canvas.Height))
             _textures.Clear();
-        _canvas?.Dispose();
-        _canvas = new RenderTarget2D(GraphicsDevice, w, h, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
-    }
-
-    /// <summary>Fills the margins beside the letterbox by stretching the canvas's outermost pixels, so the background runs on.</summary>
-    private void DrawMargins()
-    {
-        var viewport = GraphicsDevice.Viewport;
-        var box = _letterbox;
-        int cw = _canvas!.Width, ch = _canvas.Height;
-        if (box.X > 0)
-        {
-            _batch.Draw(_canvas, new Rectangle(0, box.Y, box.X, box.Height), new Rectangle(0, 0, 1, ch), Color.White);
-            _batch.Draw(_canvas, new Rectangle(box.Right, box.Y, viewport.Width - box.Right, box.Height), new Rectangle(cw - 1, 0, 1, ch), Color.White);
-        }
-        if (box.Y > 0)
-        {
-            _batch.Draw(_canvas, new Rectangle(box.X, 0, box.Width, box.Y), new Rectangle(0, 0, cw, 1), Color.White);
-            _batch.Draw(_canvas, new Rectangle(box.X, box.Bottom, box.Width, viewport.Height - box.Bottom), new Rectangle(0, ch - 1, cw, 1), Color.White);
-        }
+        _shotTarget?.Dispose();
+        _shotTarget = null;
     }
 
     protected override void Draw(GameTime gameTime)
     {
-        EnsureCanvas();
+        PlaceLetterbox();
         _drawList.Build(_world.Root);
+        if (_capture.IsPending)
+            TakeShot();
 
-        GraphicsDevice.SetRenderTarget(_canvas);
+        GraphicsDevice.Viewport = new Viewport(_window);
         GraphicsDevice.Clear(Margin);
-        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
-        _renderer.Draw(_batch, _drawList, _canvas!.Width, _canvas.Height);
-        _batch.End();
-        GraphicsDevice.SetRenderTarget(null);
-        _capture.AfterDraw(_canvas);
-
-        GraphicsDevice.Clear(Margin);
-        _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
-        DrawMargins();
-        _batch.Draw(_canvas, _letterbox, Color.White);
-        _batch.End();
+        if (_letterbox != _window)
+        {
+            _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
+            _margins.Draw(_batch, _drawList, _letterbox, _window.Width, _window.Height);
+            _batch.End();
+        }
+        GraphicsDevice.Viewport = new Viewport(_letterbox);
+        DrawCanvas();
+        GraphicsDevice.Viewport = new Viewport(_window);
         base.Draw(gameTime);
         if (!_restStarted)
         {
@@ -199,11 +186,30 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
     }
 
+    /// <summary>The canvas into the current target, whose viewport is the letterbox.</summary>
+    private void DrawCanvas()
+    {
+        SceneRenderer.Begin(_batch);
+        _renderer.Draw(_batch, _drawList, _letterbox.Width, _letterbox.Height);
+        _batch.End();
+    }
+
+    /// <summary>Draws this frame's canvas into a target of its own for the pending screenshot, which saves it.</summary>
+    private void TakeShot()
+    {
+        _shotTarget ??= new RenderTarget2D(GraphicsDevice, _letterbox.Width, _letterbox.Height, false, SurfaceFormat.Color, DepthFormat.None);
+        GraphicsDevice.SetRenderTarget(_shotTarget);
+        GraphicsDevice.Clear(Margin);
+        DrawCanvas();
+        GraphicsDevice.SetRenderTarget(null);
+        _capture.AfterDraw(_shotTarget);
+    }
+
     protected override void Dispose(bool disposing)
     {
         if (disposing)
         {
-            _canvas?.Dispose();
+            _shotTarget?.Dispose();
             _textures?.Dispose();
             _scriptSource?.Dispose();
         }

@@ -41,6 +41,8 @@ public sealed class Artwork
     /// <summary>Draws every picture not drawn yet; meant for a worker thread.</summary>
     public void DrawRest() => Draw(_catalog.Ids);
 
+    public bool IsDrawn(string id) => _drawn.ContainsKey(id);
+
     /// <summary>The pixels of a picture, drawn now if nobody has yet; null for an id the catalogue lacks.</summary>
     public Pixmap? Pixels(string id)
     {
@@ -50,6 +52,20 @@ public sealed class Artwork
             return null;
         Draw([id]);
         return _drawn.GetValueOrDefault(id);
+    }
+
+    /// <summary>The size in pixels of every picture of the catalogue at the current resolution, drawn or not.</summary>
+    public List<AtlasEntry> PixelSizes()
+    {
+        float texels = TexelsPerUnit;
+        var sizes = new List<AtlasEntry>();
+        foreach (string id in _catalog.Ids)
+        {
+            _catalog.TryGet(id, out var info);
+            var (w, h) = ArtBook.PixelSize(info, texels);
+            sizes.Add(new AtlasEntry(id, w, h));
+        }
+        return sizes;
     }
 
     /// <summary>Moves to the resolution of a canvas shown at <paramref name="pixelsPerUnit"/>; true when the pictures were dropped for it.</summary>

@@ -20,6 +20,7 @@ public sealed class SceneRenderer
     private readonly FontBook _fonts;
     private readonly PictureCatalog _pictures;
     private SpriteBatch _batch = null!;
+    private SamplerState _sampler = SamplerState.LinearClamp;
     private float _scale;
 
     /// <summary>Told of every sprite and string handed to the batch, exactly as handed over.</summary>
@@ -28,6 +29,9 @@ public sealed class SceneRenderer
         void Sprite(Texture2D texture, Vector2 position, Rectangle source, Color color, float rotation, Vector2 scale);
 
         void Text(SpriteFontBase font, string text, Vector2 position, Color color);
+
+        /// <summary>The batch was ended and begun again with this sampler.</summary>
+        void Sampler(SamplerState sampler);
     }
 
     /// <summary>Captures the batch calls of the frames drawn while it is set, e.g. to replay them without the engine.</summary>
@@ -40,10 +44,20 @@ public sealed class SceneRenderer
         _pictures = pictures;
     }
 
-    /// <summary>Draws every item; the batch must be begun with premultiplied alpha blending.</summary>
+    /// <summary>Begins a batch the way <see cref="Draw"/> expects it: premultiplied alpha, linear filtering.</summary>
+    public static void Begin(SpriteBatch batch) => Begin(batch, SamplerState.LinearClamp);
+
+    private static void Begin(SpriteBatch batch, SamplerState sampler) =>
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, sampler);
+
+    /// <summary>
+    /// Draws every item into a batch begun with <see cref="Begin(SpriteBatch)"/>, which the caller ends. The renderer
+    /// ends and begins it again where it moves between linear and nearest filtering.
+    /// </summary>
     public void Draw(SpriteBatch batch, DrawList list, int targetWidth, int targetHeight)
     {
         _batch = batch;
+        _sampler = SamplerState.LinearClamp;
         _scale = targetHeight / Canvas.Height;
         _ = targetWidth;
         foreach (ref readonly var item in list.Items)
@@ -58,7 +72,7 @@ public sealed class SceneRenderer
     private Vector2 ToPixels(NVector2 canvas) =>
         new((canvas.X + Canvas.Width / 2f) * _scale, (Canvas.Height / 2f - canvas.Y) * _scale);
 
-    private static Color Tint(Rgba c, bool dimmed)
+    internal static Color Tint(Rgba c, bool dimmed)
     {
         if (dimmed)
         {
@@ -81,27 +95,27 @@ public sealed class SceneRenderer
     private void DrawImage(in DrawItem item)
     {
         var image = item.Image!;
-        var texture = _textures.Get(image.Sprite!);
-        if (texture is null)
+        if (!_textures.TryGet(image.Sprite!, out var region))
             return;
+        var bounds = region.Bounds;
         var rect = Pressed(item.Rect, item.Pressed);
         var color = Tint(item.Color, item.Dimmed);
-        var source = new Rectangle(0, 0, texture.Width, texture.Height);
+        var source = bounds;
 
         if (image.PreserveAspect)
-            rect = Fit(rect, texture.Width / (float)texture.Height);
+            rect = Fit(rect, bounds.Width / (float)bounds.Height);
         if (image.FillMethod != FillMethod.None && image.FillAmount < 1f)
         {
             float fill = Math.Clamp(image.FillAmount, 0f, 1f);
             if (image.FillMethod == FillMethod.Horizontal)
             {
-                source.Width = (int)MathF.Round(texture.Width * fill);
+                source.Width = (int)MathF.Round(bounds.Width * fill);
                 rect = rect with { Width = rect.Width * fill };
             }
             else
             {
-                int h = (int)MathF.Round(texture.Height * fill);
-                source = new Rectangle(0, texture.Height - h, texture.Width, h);
+                int h = (int)MathF.Round(bounds.Height * fill);
+                source = new Rectangle(bounds.X, bounds.Bottom - h, bounds.Width, h);
                 rect = rect with { Height = rect.Height * fill };
             }
             if (source.Width <= 0 || source.Height <= 0)
@@ -110,9 +124,9 @@ public sealed class SceneRenderer
 
         float border = _pictures.TryGet(image.Sprite!, out var info) ? info.Border : 0f;
         if (border > 0f && image.FillMethod == FillMethod.None)
-            DrawSliced(texture, image.Sprite!, rect, item.World, color, border);
+            DrawSliced(region, info.Size.X, rect, item.World, color, border);
         else
-            Quad(texture, source, rect, item.World, color);
+            Quad(region, source, rect, item.World, color);
     }
 
     private static RectF Fit(RectF r, float aspect)
@@ -126,15 +140,16 @@ public sealed class SceneRenderer
     }
 
     /// <summary>Nine pieces: the corners keep their size, the edges and the middle stretch.</summary>
-    private void DrawSliced(Texture2D texture, string pictureId, RectF rect, Matrix3x2 world, Color color, float borderUnits)
+    private void DrawSliced(in SpriteRegion region, float widthUnits, RectF rect, Matrix3x2 world, Color color, float borderUnits)
     {
         float sx = new NVector2(world.M11, world.M12).Length();
         float sy = new NVector2(world.M21, world.M22).Length();
         float b = MathF.Min(borderUnits, MathF.Min(rect.Width * sx, rect.Height * sy) / 2f);
         float bx = b / MathF.Max(sx, 1e-4f), by = b / MathF.Max(sy, 1e-4f);
-        float texelsPerUnit = _pictures.TryGet(pictureId, out var info) && info.Size.X > 0f ? texture.Width / info.Size.X : 1f;
-        int t = Math.Min((int)MathF.Round(borderUnits * texelsPerUnit), Math.Min(texture.Width, texture.Height) / 2);
-        int tw = texture.Width, th = texture.Height;
+        var bounds = region.Bounds;
+        int tw = bounds.Width, th = bounds.Height;
+        float texelsPerUnit = widthUnits > 0f ? tw / widthUnits : 1f;
+        int t = Math.Min((int)MathF.Round(borderUnits * texelsPerUnit), Math.Min(tw, th) / 2);
 
         Span<float> xs = [rect.X, rect.X + bx, rect.Right - bx, rect.Right];
         Span<float> ys = [rect.Top, rect.Top - by, rect.Y + by, rect.Y];
@@ -145,23 +160,69 @@ public sealed class SceneRenderer
             for (int col = 0; col < 3; col++)
             {
                 var piece = new RectF(xs[col], ys[row + 1], xs[col + 1] - xs[col], ys[row] - ys[row + 1]);
-                var source = new Rectangle(us[col], vs[row], us[col + 1] - us[col], vs[row + 1] - vs[row]);
+                var source = new Rectangle(bounds.X + us[col], bounds.Y + vs[row], us[col + 1] - us[col], vs[row + 1] - vs[row]);
                 if (piece.Width > 0f && piece.Height > 0f && source.Width > 0 && source.Height > 0)
-                    Quad(texture, source, piece, world, color);
+                    Quad(region, source, piece, world, color);
             }
         }
     }
 
-    /// <summary>One textured rectangle given in local units, placed by the object's canvas transform.</summary>
-    private void Quad(Texture2D texture, Rectangle source, RectF local, Matrix3x2 world, Color color)
+    /// <summary>
+    /// One textured rectangle given in local units, placed by the object's canvas transform; cut down to the part of
+    /// the source that is not transparent, with the rectangle cut in proportion, so the same pixels are painted.
+    /// </summary>
+    private void Quad(in SpriteRegion region, Rectangle source, RectF local, Matrix3x2 world, Color color)
     {
+        var visible = Rectangle.Intersect(source, region.Content);
+        if (visible.Width <= 0 || visible.Height <= 0)
+            return;
+        if (visible != source)
+        {
+            float ux = local.Width / source.Width, uy = local.Height / source.Height;
+            local = new RectF(
+                local.X + (visible.X - source.X) * ux,
+                local.Top - (visible.Bottom - source.Y) * uy,
+                visible.Width * ux,
+                visible.Height * uy);
+            source = visible;
+        }
+        var texture = region.Texture;
         var corner = ToPixels(NVector2.Transform(new NVector2(local.X, local.Top), world));
         float sx = new NVector2(world.M11, world.M12).Length();
         float sy = new NVector2(world.M21, world.M22).Length();
         float rotation = -MathF.Atan2(world.M12, world.M11);
         var scale = new Vector2(local.Width * sx * _scale / source.Width, local.Height * sy * _scale / source.Height);
+        if (rotation == 0f && IsWhole(corner.X) && IsWhole(corner.Y) && IsOne(scale.X, source.Width) && IsOne(scale.Y, source.Height))
+        {
+            corner = new Vector2(MathF.Round(corner.X), MathF.Round(corner.Y));
+            scale = Vector2.One;
+            Use(SamplerState.PointClamp);
+        }
+        else
+        {
+            Use(SamplerState.LinearClamp);
+        }
         _batch.Draw(texture, corner, source, color, rotation, Vector2.Zero, scale, SpriteEffects.None, 0f);
         Recorder?.Sprite(texture, corner, source, color, rotation, scale);
+    }
+
+    private static bool IsWhole(float pixels) => MathF.Abs(pixels - MathF.Round(pixels)) < 1e-3f;
+
+    /// <summary>True when the texels map one to one onto pixels, to within a hundredth of a pixel over the whole quad.</summary>
+    private static bool IsOne(float scale, int texels) => MathF.Abs(scale - 1f) * texels < 1e-2f;
+
+    /// <summary>
+    /// Switches filtering. A quad whose texels fall one to one on whole pixels reads exactly its texels under either
+    /// filter, and nearest is much cheaper for a software rasteriser; everything else keeps linear filtering.
+    /// </summary>
+    private void Use(SamplerState sampler)
+    {
+        if (ReferenceEquals(sampler, _sampler))
+            return;
+        _batch.End();
+        Begin(_batch, sampler);
+        _sampler = sampler;
+        Recorder?.Sampler(sampler);
     }
 
     // ---- text ----
@@ -242,6 +303,7 @@ public sealed class SceneRenderer
 
     private void DrawString(SpriteFontBase font, string s, Vector2 at, Color color)
     {
+        Use(SamplerState.LinearClamp);
         _batch.DrawString(font, s, at, color);
         Recorder?.Text(font, s, at, color);
     }

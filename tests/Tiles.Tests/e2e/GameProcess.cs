@@ -16,8 +16,8 @@ public sealed class GameProcess : IDisposable
 
     public GameProcess(XvfbDisplay display, string dataDir, params string[] extra)
     {
-        var info = new ProcessStartInfo("dotnet",
-            [BuiltPrograms.Game, "--data-dir", dataDir, "--script", "-", "--window", $"{WindowWidth}x{WindowHeight}", .. extra])
+        string[] window = extra.Contains("--window") ? [] : ["--window", $"{WindowWidth}x{WindowHeight}"];
+        var info = new ProcessStartInfo("dotnet", [BuiltPrograms.Game, "--data-dir", dataDir, "--script", "-", .. window, .. extra])
         {
             UseShellExecute = false,
             RedirectStandardInput = true,
