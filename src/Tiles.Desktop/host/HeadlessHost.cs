@@ -26,22 +26,27 @@ public static class HeadlessHost
     }
 
     /// <summary>
-    /// Plays levels by itself and prints one line per level; after the 10th, 100th, 1000th ... level (on its end
-    /// popup) and at the end, the heap after a full collection, which stays flat when nothing piles up.
+    /// Plays levels by itself and prints one line per level. After the 10th, 100th, 1000th ... level it prints the heap
+    /// after a full collection as it was on the end popup of the last won level so far, when the board is empty: a
+    /// lost level would weigh in the tiles left on its board. The figure stays flat when nothing piles up.
     /// </summary>
     private static int RunBot(World world, int levels)
     {
         int played = 0;
         long nextCheckpoint = 10;
+        (int Level, long Bytes)? lastWon = null;
         foreach (var result in LevelBot.Play(world, levels))
         {
             played++;
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"level {result.Level} {(result.Won ? "won" : "lost")} in {result.Seconds:0.0} s, {result.Taps} taps"));
+            if (result.Won)
+                lastWon = (result.Level, GC.GetTotalMemory(forceFullCollection: true));
             if (played == nextCheckpoint)
             {
-                Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"after {played} levels: heap after a full collection {GC.GetTotalMemory(forceFullCollection: true) / 1024} KiB"));
+                if (lastWon is var (level, bytes))
+                    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                        $"after {played} levels: heap after a full collection {bytes / 1024} KiB (end of level {level}, the last won)"));
                 nextCheckpoint *= 10;
             }
         }

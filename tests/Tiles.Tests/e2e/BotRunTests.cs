@@ -31,7 +31,7 @@ public partial class BotRunTests : IDisposable
         Assert.True(bot.ExitCode == 0, "exit code " + bot.ExitCode + "; stderr: " + await errors);
         Assert.Equal(13, lines.Length);
         Assert.All(lines.Take(10).Append(lines[11]), l => Assert.Matches(LevelLine(), l));
-        Assert.Matches(@"^after 10 levels: heap after a full collection [1-9]\d* KiB$", lines[10]);
+        Assert.Matches(@"^after 10 levels: heap after a full collection [1-9]\d* KiB \(end of level \d+, the last won\)$", lines[10]);
         Assert.Matches(@"^done, 11 levels: heap after a full collection [1-9]\d* KiB$", lines[12]);
     }
 
