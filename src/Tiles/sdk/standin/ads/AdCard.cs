@@ -6,8 +6,9 @@ namespace Tiles.Sdk.StandIn;
 
 /// <summary>
 /// The full-canvas ad card: it eases in, counts its seconds down on the game clock, fills its bar, takes every tap and
-/// the back key, reports the first tap, then eases out and reports that it is gone. The count starts in the frame
-/// after the card went up, so even a card of 0 seconds is seen for a frame and never reports inside its own show.
+/// the back key, reports the first tap, then eases out and reports that it is gone. Time counts from the show, but
+/// the card only starts to leave once a frame has drawn it, so even a card of 0 seconds is seen and never reports
+/// inside its own show.
 /// </summary>
 public sealed class AdCard : Component
 {
@@ -112,11 +113,11 @@ public sealed class AdCard : Component
 
     protected internal override void Update()
     {
-        if (!Up || _closing || World.Clock.FrameCount == _shownFrame)
+        if (!Up || _closing)
             return;
         float left = _seconds - (float)(World.Clock.Time - _shownAt);
         ShowCount(left);
-        if (left <= 0f)
+        if (left <= 0f && World.Clock.FrameCount > _shownFrame + 1)
             Close();
     }
 
