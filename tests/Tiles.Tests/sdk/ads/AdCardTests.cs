@@ -244,4 +244,23 @@ public sealed class AdCardTests : IDisposable
         Assert.True(drawn.FindLastIndex(p => p.StartsWith("PopView/SettingPanel", StringComparison.Ordinal)) < firstBanner);
         Assert.True(drawn.FindLastIndex(p => !p.StartsWith("AdScreen/Card", StringComparison.Ordinal)) < firstCard);
     }
+
+    [Fact]
+    public void Nothing_of_the_ads_is_left_once_they_are_gone()
+    {
+        _ads.ShowBanner(AdBanner.Top, () => { });
+        Show(1f);
+        World.Advance(0.5f);
+        Tap(OnPanel);
+        World.Advance(1f);
+        _ads.DismissBanner();
+        World.Advance(AdBanner.SlideSeconds + 0.05f);
+
+        Assert.Equal(0, World.Tweens.RunningCount);
+        Assert.DoesNotContain(DrawnPaths(), p => p.StartsWith(AdScreenScene.Name, StringComparison.Ordinal));
+        foreach (var at in new[] { OnPanel, OnTapArea, OnBackdrop, new Vector2(0f, 1150f) })
+            Assert.Equal("Screen", World.Input.HitTest(at)!.Path);
+        Back();
+        Assert.Equal((1, 1), (_screenBacks, _finished));
+    }
 }
