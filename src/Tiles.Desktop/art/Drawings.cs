@@ -62,6 +62,10 @@ internal static class Drawings
             [Pictures.FxStar] = CelebrationArt.Star,
             [Pictures.FxSpark] = CelebrationArt.Spark,
             [Pictures.FxRays] = CelebrationArt.Rays,
+            [Pictures.AdVideo] = AdArt.Video,
+            [Pictures.AdPoster] = AdArt.Poster,
+            [Pictures.AdTimer] = AdArt.Timer,
+            [Pictures.AdBanner] = AdArt.Banner,
         };
         foreach (int type in Pictures.TileTypes)
         {

@@ -85,6 +85,12 @@ public static class Pictures
     public const string FxSpark = "fx_spark";
     public const string FxRays = "fx_rays";
 
+    // The stand-in ads: the video card's paused still, the other card's poster, the countdown badge, the banner strip.
+    public const string AdVideo = "ad_video";
+    public const string AdPoster = "ad_poster";
+    public const string AdTimer = "ad_timer";
+    public const string AdBanner = "ad_banner";
+
     /// <summary>Solid white for lines and plain fills.</summary>
     public const string White = "white";
 
@@ -150,6 +156,10 @@ public static class Pictures
         Add(catalog, FxSpark, new Vector2(64f, 64f));
         Add(catalog, FxRays, new Vector2(400f, 400f));
         Add(catalog, RoundRect, new Vector2(64f, 64f), 30f);
+        Add(catalog, AdVideo, new Vector2(780f, 560f));
+        Add(catalog, AdPoster, new Vector2(780f, 560f));
+        Add(catalog, AdTimer, new Vector2(240f, 240f));
+        Add(catalog, AdBanner, new Vector2(1080f, 170f));
     }
 
     private static void Add(PictureCatalog catalog, string id, Vector2 size, float border = 0f) =>
