@@ -1,3 +1,5 @@
+using Tiles.Platform;
+
 namespace Tiles.Desktop;
 
 /// <summary>The command line: where the data lives, how to run (window, headless, script, bot) and what the stand-ins report.</summary>
@@ -8,7 +10,7 @@ public sealed record CommandLine
     public bool Headless { get; init; }
     public (int Width, int Height)? Window { get; init; }
     public int? Seed { get; init; }
-    public bool CashOn { get; init; }
+    public PluginOptions Plugin { get; init; } = new();
     public bool Offline { get; init; }
     public int? BotLevels { get; init; }
 

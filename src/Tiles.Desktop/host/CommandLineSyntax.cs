@@ -3,6 +3,7 @@ using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Tiles.Platform;
+using Tiles.Sdk.StandIn;
 
 namespace Tiles.Desktop;
 
@@ -47,8 +48,43 @@ public sealed class CommandLineSyntax
     private readonly Option<string> _cash = new("--cash")
     {
         HelpName = "on|off",
-        Description = "what the cash switch reports at start-up (off by default)",
-        Validators = { CheckSwitch },
+        Description = "what the plugin reports for the cash switch at start-up, as --switch 0:on|off (off by default)",
+        Validators = { r => CheckOnOff(r, "--cash") },
+    };
+
+    private readonly Option<IReadOnlyList<SwitchChange>?> _switch = new("--switch")
+    {
+        HelpName = "T:on|off[,...]",
+        Description = "what the plugin reports for the cash switch, T seconds after it starts (1.5:off,8:on)",
+        CustomParser = ParseTimeline,
+    };
+
+    private readonly Option<string> _invite = new("--invite")
+    {
+        HelpName = "CODE",
+        Description = $"the invite code the plugin reports (default {PluginOptions.DefaultInviteCode})",
+        Validators = { CheckInvite },
+    };
+
+    private readonly Option<string> _ads = new("--ads")
+    {
+        HelpName = "on|off",
+        Description = "whether the plugin has ads ready (on by default)",
+        Validators = { r => CheckOnOff(r, "--ads") },
+    };
+
+    private readonly Option<float?> _adSeconds = new("--ad-seconds")
+    {
+        HelpName = "S",
+        Description = "how long a video or interstitial ad runs (default 5)",
+        CustomParser = ParseAdSeconds,
+    };
+
+    private readonly Option<PluginOptions?> _plugin = new("--plugin")
+    {
+        HelpName = "FILE",
+        Description = "a JSON file of what the plugin plays; the plugin options above override it",
+        CustomParser = ReadPluginFile,
     };
 
     private readonly Option<bool> _offline = new("--offline")
@@ -69,7 +105,7 @@ public sealed class CommandLineSyntax
     {
         _root = new RootCommand("Tiles, a tile-matching puzzle. " + ExitCodes.Summary)
         {
-            Options = { _dataDir, _script, _headless, _window, _seed, _cash, _offline, _bot },
+            Options = { _dataDir, _script, _headless, _window, _seed, _cash, _switch, _invite, _ads, _adSeconds, _plugin, _offline, _bot },
         };
     }
 
@@ -87,11 +123,31 @@ public sealed class CommandLineSyntax
             Headless = result.GetValue(_headless),
             Window = result.GetValue(_window),
             Seed = result.GetValue(_seed),
-            CashOn = result.GetValue(_cash) == "on",
+            Plugin = Plugin(result),
             Offline = result.GetValue(_offline),
             BotLevels = result.GetValue(_bot),
         };
-        return ModeError(line) is string wrong ? Refuse(error, [wrong]) : new CommandLineReading(line, ExitCodes.Done);
+        string? wrong = ModeError(line) ?? (result.GetResult(_cash) is not null && result.GetResult(_switch) is not null
+            ? "--cash is --switch 0:on|off; give one of them"
+            : null);
+        return wrong is not null ? Refuse(error, [wrong]) : new CommandLineReading(line, ExitCodes.Done);
+    }
+
+    /// <summary>The plugin file's settings, or the defaults, with the plugin options given here on top.</summary>
+    private PluginOptions Plugin(ParseResult result)
+    {
+        var plugin = result.GetValue(_plugin) ?? new PluginOptions();
+        if (result.GetValue(_cash) is string cash)
+            plugin = plugin with { Switch = [new SwitchChange(0, cash == "on")] };
+        if (result.GetValue(_switch) is { } timeline)
+            plugin = plugin with { Switch = timeline };
+        if (result.GetValue(_invite) is string invite)
+            plugin = plugin with { InviteCode = invite };
+        if (result.GetValue(_ads) is string ads)
+            plugin = plugin with { AdsOn = ads == "on" };
+        if (result.GetValue(_adSeconds) is float seconds)
+            plugin = plugin with { AdSeconds = seconds };
+        return plugin;
     }
 
     private static CommandLineReading Refuse(TextWriter error, IEnumerable<string> messages)
@@ -111,11 +167,59 @@ public sealed class CommandLineSyntax
         _ => null,
     };
 
-    private static void CheckSwitch(OptionResult result)
+    private static void CheckOnOff(OptionResult result, string option)
     {
         string? text = result.GetValueOrDefault<string>();
         if (text is not ("on" or "off"))
-            result.AddError($"--cash takes on or off, got '{text}'");
+            result.AddError($"{option} takes on or off, got '{text}'");
+    }
+
+    private static void CheckInvite(OptionResult result)
+    {
+        if (result.GetValueOrDefault<string>() is "")
+            result.AddError("--invite needs a code");
+    }
+
+    private static IReadOnlyList<SwitchChange>? ParseTimeline(ArgumentResult result)
+    {
+        try
+        {
+            return SwitchTimelineText.Parse(result.Tokens[0].Value);
+        }
+        catch (FormatException e)
+        {
+            result.AddError("--switch " + e.Message);
+            return null;
+        }
+    }
+
+    private static float? ParseAdSeconds(ArgumentResult result)
+    {
+        string text = result.Tokens[0].Value;
+        // NaN fails both comparisons, so it is refused with the rest.
+        if (float.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float seconds) && seconds >= 0 && seconds <= PluginOptions.LongestAd)
+            return seconds;
+        result.AddError($"--ad-seconds needs seconds from 0 to {PluginOptions.LongestAd.ToString(CultureInfo.InvariantCulture)}, got '{text}'");
+        return null;
+    }
+
+    private static PluginOptions? ReadPluginFile(ArgumentResult result)
+    {
+        string path = result.Tokens[0].Value;
+        if (path.Length == 0)
+        {
+            result.AddError("--plugin needs a file name");
+            return null;
+        }
+        try
+        {
+            return PluginFile.Read(path);
+        }
+        catch (FormatException e)
+        {
+            result.AddError("--plugin: " + e.Message);
+            return null;
+        }
     }
 
     private static void CheckScript(OptionResult result)

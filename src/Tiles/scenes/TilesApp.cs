@@ -1,10 +1,11 @@
 using Tiles.Game;
 using Tiles.Game.Audio;
 using Tiles.Platform;
+using Tiles.Sdk.StandIn;
 
 namespace Tiles.Scenes;
 
-/// <summary>Builds the game scene into a world: the sound player, backgrounds, the two screens, the popup layer, the screen switcher and the save notice.</summary>
+/// <summary>Builds the game scene into a world: the sound player, backgrounds, the two screens, the popup layer, the screen switcher, the save notice and the native plugin stand-in.</summary>
 public static class TilesApp
 {
     public static void Start(World world)
@@ -29,5 +30,6 @@ public static class TilesApp
         gameBack.SetActive(false);
         world.Add(new GameObject("GameMainController") { Components = { switcher } });
         world.Add(SaveNoticeScene.Build());
+        NimbraPlugin.Install(world, w => new UnseenAdScreen(w));
     }
 }

@@ -12,7 +12,7 @@ public sealed class CommandLineTests
 
         Assert.Equal(0, run.ExitCode);
         Assert.Equal("", run.Error);
-        foreach (string option in new[] { "--data-dir <DIR>", "--script <FILE|->", "--headless", "--window <WxH>", "--seed <N>", "--cash <on|off>", "--offline", "--bot <N>", "--version" })
+        foreach (string option in new[] { "--data-dir <DIR>", "--script <FILE|->", "--headless", "--window <WxH>", "--seed <N>", "--cash <on|off>", "--switch <T:on|off[,...]>", "--invite <CODE>", "--ads <on|off>", "--ad-seconds <S>", "--plugin <FILE>", "--offline", "--bot <N>", "--version" })
         {
             string line = Assert.Single(run.Output.Split('\n'), l => l.TrimStart().StartsWith(option + " ", StringComparison.Ordinal));
             Assert.True(line.Length > option.Length + 10, "no description for " + option);
@@ -42,6 +42,23 @@ public sealed class CommandLineTests
     [InlineData("--window 400", "--window takes WIDTHxHEIGHT in pixels, each from 100 to 16384, got '400'")]
     [InlineData("--window -400x800", "--window takes WIDTHxHEIGHT in pixels, each from 100 to 16384, got '-400x800'")]
     [InlineData("--cash maybe", "--cash takes on or off, got 'maybe'")]
+    [InlineData("--switch 5", "--switch takes SECONDS:on|off[,...] such as 1.5:off,8:on, got '5'")]
+    [InlineData("--switch 1:yes", "--switch takes SECONDS:on|off[,...] such as 1.5:off,8:on, got '1:yes'")]
+    [InlineData("--switch 1:on,", "--switch takes SECONDS:on|off[,...] such as 1.5:off,8:on, got '1:on,'")]
+    [InlineData("--switch -1:on", "--switch needs times from 0 to 3600 seconds, got '-1'")]
+    [InlineData("--switch 3600.5:on", "--switch needs times from 0 to 3600 seconds, got '3600.5'")]
+    [InlineData("--switch NaN:on", "--switch needs times from 0 to 3600 seconds, got 'NaN'")]
+    [InlineData("--switch 8:on,1.5:off", "--switch needs its times in order, got 1.5 after 8")]
+    [InlineData("--cash on --switch 1:off", "--cash is --switch 0:on|off; give one of them")]
+    [InlineData("--ads maybe", "--ads takes on or off, got 'maybe'")]
+    [InlineData("--ad-seconds -1", "--ad-seconds needs seconds from 0 to 600, got '-1'")]
+    [InlineData("--ad-seconds 600.5", "--ad-seconds needs seconds from 0 to 600, got '600.5'")]
+    [InlineData("--ad-seconds NaN", "--ad-seconds needs seconds from 0 to 600, got 'NaN'")]
+    [InlineData("--ad-seconds soon", "--ad-seconds needs seconds from 0 to 600, got 'soon'")]
+    [InlineData("--invite \"\"", "--invite needs a code")]
+    [InlineData("--plugin \"\"", "--plugin needs a file name")]
+    [InlineData("--plugin /no/such/plugin.json", "--plugin: the plugin file /no/such/plugin.json cannot be read (a folder on the way does not exist)")]
+    [InlineData("--plugin /", "--plugin: the plugin file / cannot be read (it is a folder)")]
     [InlineData("--script /no/such/script.txt", "--script: the script /no/such/script.txt cannot be read (a folder on the way does not exist)")]
     [InlineData("--script /", "--script: the script / cannot be read (permission denied)")]
     [InlineData("--script \"\"", "--script needs a file name, or - for standard input")]

@@ -11,6 +11,9 @@ public sealed record WorldOptions
     /// <summary>What the native plugin stand-in reports for the cash switch at start-up.</summary>
     public bool CashSwitchOn { get; init; }
 
+    /// <summary>What the native plugin stand-in plays.</summary>
+    public PluginOptions Plugin { get; init; } = new();
+
     /// <summary>Where the world logs; without one, into the log file of its data folder.</summary>
     public Logger? Log { get; init; }
     public IAudioDevice? Audio { get; init; }
