@@ -30,6 +30,6 @@ public static class TilesApp
         gameBack.SetActive(false);
         world.Add(new GameObject("GameMainController") { Components = { switcher } });
         world.Add(SaveNoticeScene.Build());
-        NimbraPlugin.Install(world, w => new UnseenAdScreen(w));
+        NimbraPlugin.Install(world, AdScreen.Create);
     }
 }
