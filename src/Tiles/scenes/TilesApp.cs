@@ -1,10 +1,12 @@
 using Tiles.Game;
 using Tiles.Game.Audio;
 using Tiles.Platform;
+using Tiles.Sdk;
+using Tiles.State;
 
 namespace Tiles.Scenes;
 
-/// <summary>Builds the game scene into a world: the sound player, backgrounds, the two screens, the popup layer, the screen switcher and the save notice.</summary>
+/// <summary>Builds the game scene into a world: the sound player, backgrounds, the two screens, the popup layer, the screen switcher and the save notice; then starts the plugin.</summary>
 public static class TilesApp
 {
     public static void Start(World world)
@@ -29,5 +31,14 @@ public static class TilesApp
         gameBack.SetActive(false);
         world.Add(new GameObject("GameMainController") { Components = { switcher } });
         world.Add(SaveNoticeScene.Build());
+        StartPlugin();
+    }
+
+    /// <summary>Listeners first, so that no notice of the starting plugin is missed; the invite code is stored as it comes.</summary>
+    private static void StartPlugin()
+    {
+        var ads = AdsSDKManager.Instance;
+        ads.initListener();
+        ads.InitSDK(() => Log.Info("invite code " + PpcManager.Instance.getInviteCode()));
     }
 }

@@ -1,5 +1,5 @@
 using Tiles.Platform;
-using Tiles.Sdk;
+using Tiles.Tests.Sdk;
 using Tiles.State;
 
 namespace Tiles.Tests.State;
@@ -44,11 +44,12 @@ public class GameProgressTests
     public void Winning_level_five_announces_level_six_and_stores_it()
     {
         using var t = new TestWorld(o => o with { CashSwitchOn = true });
+        var plugin = RecordingPlugin.On(t.World);
         var state = PpcManager.Instance;
         state.testTotelLevel(5);
         state.saveTotelLevel();
         Assert.Equal(6, t.World.Prefs.GetInt("TotelLevel"));
-        Assert.Contains(new AdsCall(nameof(AdsSDKManager.LogEventStatus), "game_level", "level_6"), AdsSDKManager.Instance.Sent);
+        Assert.Equal(["logEventStatus(game_level,level_6,false)"], plugin.Calls);
     }
 
     [Fact]
