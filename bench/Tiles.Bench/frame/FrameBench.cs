@@ -45,7 +45,7 @@ public sealed class FrameBench : Microsoft.Xna.Framework.Game
     private RenderTarget2D _probe = null!;
     private readonly DrawList _drawList = new();
     private readonly DrawRecording _recording = new();
-    private readonly WorldOptions _options = WorldOptions.Temporary() with { PersistPreferences = false, CashSwitchOn = true, Seed = Level };
+    private readonly WorldOptions _options = WorldOptions.Temporary() with { PersistPreferences = false, Plugin = new PluginOptions { Switch = [new SwitchChange(0, true)] }, Seed = Level };
     private World _world = null!;
     private GameMap1 _board = null!;
     private TextureBook _textures = null!;

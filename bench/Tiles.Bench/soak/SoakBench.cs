@@ -18,7 +18,7 @@ public static class SoakBench
 
     public static SoakResult Measure(int levels)
     {
-        var options = WorldOptions.Temporary(new Logger(_ => { })) with { Seed = Seed, CashSwitchOn = true };
+        var options = WorldOptions.Temporary(new Logger(_ => { })) with { Seed = Seed, Plugin = new PluginOptions { Switch = [new SwitchChange(0, true)] } };
         var clock = Stopwatch.StartNew();
         var points = new List<SoakPoint>();
         try

@@ -16,7 +16,6 @@ public static class WorldFactory
             Folders = AppFolders.Resolve(line.DataDir),
             Seed = line.Seed,
             Offline = line.Offline,
-            CashSwitchOn = line.Plugin.Switch.Where(c => c.At == 0).Select(c => c.On).LastOrDefault(),
             Plugin = line.Plugin,
             Audio = audio,
         });

@@ -1,11 +1,13 @@
 using Tiles.Game;
 using Tiles.Game.Audio;
 using Tiles.Platform;
+using Tiles.Sdk;
 using Tiles.Sdk.StandIn;
+using Tiles.State;
 
 namespace Tiles.Scenes;
 
-/// <summary>Builds the game scene into a world: the sound player, backgrounds, the two screens, the popup layer, the screen switcher, the save notice and the native plugin stand-in.</summary>
+/// <summary>Builds the game scene into a world: the sound player, backgrounds, the two screens, the popup layer, the screen switcher, the save notice, the native plugin stand-in, and starts the plugin.</summary>
 public static class TilesApp
 {
     public static void Start(World world)
@@ -31,5 +33,14 @@ public static class TilesApp
         world.Add(new GameObject("GameMainController") { Components = { switcher } });
         world.Add(SaveNoticeScene.Build());
         NimbraPlugin.Install(world, AdScreen.Create);
+        StartPlugin();
+    }
+
+    /// <summary>Listeners first, so that no notice of the starting plugin is missed; the invite code is stored as it comes.</summary>
+    private static void StartPlugin()
+    {
+        var ads = AdsSDKManager.Instance;
+        ads.initListener();
+        ads.InitSDK(() => Log.Info("invite code " + PpcManager.Instance.getInviteCode()));
     }
 }

@@ -38,13 +38,6 @@ public sealed partial class PpcManager
         Prefs.Save();
     }
 
-    /// <summary>What the plugin stand-in reports for the switch at start-up: on only when the command line says so.</summary>
-    private void ReportStartupCashSwitch()
-    {
-        if (_world.Options.CashSwitchOn)
-            refreshIsOpen(true);
-    }
-
     private PreferenceStore Prefs => _world.Prefs;
 
     // ---- level progress ----

@@ -17,7 +17,6 @@ public sealed partial class PpcManager
             ResetProgress();
         refreshIsOpen(false);
         GrantFirstRunProps();
-        ReportStartupCashSwitch();
     }
 
     public static PpcManager Instance => World.Current.Single<PpcManager>();

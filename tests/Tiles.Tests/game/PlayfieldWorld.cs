@@ -3,7 +3,7 @@ using Tiles.Game;
 using Tiles.Game.Audio;
 using Tiles.Platform;
 using Tiles.Scenes;
-using Tiles.Sdk;
+using Tiles.Tests.Sdk;
 using Tiles.State;
 
 namespace Tiles.Tests.Game;
@@ -15,7 +15,8 @@ public sealed class PlayfieldWorld : IDisposable
 
     public PlayfieldWorld(int level = 2, bool cash = false, int seed = 7, bool offline = false, bool start = true)
     {
-        _test = new TestWorld(o => o with { Seed = seed, CashSwitchOn = cash, Offline = offline });
+        _test = new TestWorld(o => o with { Seed = seed, Offline = offline }, cashSwitch: cash);
+        Plugin = RecordingPlugin.On(World);
         if (level != 1)
             PpcManager.Instance.testTotelLevel(level);
         World.Add(new GameObject("MainAudio") { Components = { new MainAudio() } });
@@ -31,6 +32,7 @@ public sealed class PlayfieldWorld : IDisposable
     public World World => _test.World;
     public List<string> Log => _test.Lines;
     public CtrGame Ctr { get; }
+    public RecordingPlugin Plugin { get; }
     public GameMap1 Map => Ctr.CurrentMap!;
     public Synthesizer Bar => Ctr.synthesizer!;
     public SilentAudioDevice Audio => (SilentAudioDevice)World.Audio;
@@ -39,10 +41,10 @@ public sealed class PlayfieldWorld : IDisposable
 
     public IEnumerable<int> Types => Tiles.Select(t => t.currentType);
 
-    /// <summary>The status events that reached the facade, as "name=value".</summary>
-    public List<string> Events => AdsSDKManager.Instance.Sent
-        .Where(c => c.Operation == nameof(AdsSDKManager.LogEventStatus))
-        .Select(c => c.Name + "=" + c.Value)
+    /// <summary>The status events that reached the plugin, as "name=value".</summary>
+    public List<string> Events => Plugin.Of("logEventStatus")
+        .Select(args => args.Split(','))
+        .Select(a => a[0] + "=" + a[1])
         .ToList();
 
     /// <summary>Replaces the board's tiles with these, bottom first, and runs one covering pass; the floating box is put away.</summary>

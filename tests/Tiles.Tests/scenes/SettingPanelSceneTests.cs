@@ -31,7 +31,7 @@ public class SettingPanelSceneTests
     [InlineData(true, 3)]
     public void The_rows_that_show_stack_evenly_under_the_ribbon_inside_the_card(bool cash, int rows)
     {
-        using var t = new TestWorld(o => o with { CashSwitchOn = cash });
+        using var t = new TestWorld(cashSwitch: cash);
         var panel = t.World.Add(SettingPanelScene.Build(() => { }));
         t.World.Advance(SettingPanel.PopInSeconds);
 
@@ -43,7 +43,7 @@ public class SettingPanelSceneTests
     [Fact]
     public void A_cash_switch_while_the_panel_is_open_lays_it_out_anew()
     {
-        using var t = new TestWorld(o => o with { CashSwitchOn = true });
+        using var t = new TestWorld(cashSwitch: true);
         var panel = t.World.Add(SettingPanelScene.Build(() => { }));
         t.World.Advance(SettingPanel.PopInSeconds);
         float tall = panel.Find(SettingPanel.CardPath)!.Size.Y;

@@ -1,5 +1,5 @@
 using Tiles.Platform;
-using Tiles.Sdk;
+using Tiles.Tests.Sdk;
 using Tiles.State;
 
 namespace Tiles.Tests.State;
@@ -43,12 +43,13 @@ public class GameProgressTests
     [Fact]
     public void Winning_level_five_announces_level_six_and_stores_it()
     {
-        using var t = new TestWorld(o => o with { CashSwitchOn = true });
+        using var t = new TestWorld(cashSwitch: true);
+        var plugin = RecordingPlugin.On(t.World);
         var state = PpcManager.Instance;
         state.testTotelLevel(5);
         state.saveTotelLevel();
         Assert.Equal(6, t.World.Prefs.GetInt("TotelLevel"));
-        Assert.Contains(new AdsCall(nameof(AdsSDKManager.LogEventStatus), "game_level", "level_6"), AdsSDKManager.Instance.Sent);
+        Assert.Equal(["logEventStatus(game_level,level_6,false)"], plugin.Calls);
     }
 
     [Fact]
@@ -79,7 +80,7 @@ public class GameProgressTests
     [Fact]
     public void Cash_mode_follows_reachability_without_a_new_report()
     {
-        using var t = new TestWorld(o => o with { CashSwitchOn = true, Offline = true });
+        using var t = new TestWorld(o => o with { Offline = true }, cashSwitch: true);
         var state = PpcManager.Instance;
         Assert.True(state.mIsOpen);
         Assert.False(state.IsCashMode());

@@ -1,13 +1,12 @@
 using Tiles.Platform;
 using Tiles.Sdk;
 using Tiles.State;
+using Tiles.Tests.Sdk;
 
 namespace Tiles.Tests.State;
 
 public class PpcManagerTests
 {
-    private static RecentItems<AdsCall> Sent => AdsSDKManager.Instance.Sent;
-
     [Fact]
     public void A_fresh_install_reads_the_defaults()
     {
@@ -117,10 +116,11 @@ public class PpcManagerTests
     public void Exchange_rule_sheet_by_balance_and_its_event_is_always_sent(float balance, int sheet)
     {
         using var world = new World(WorldOptions.Temporary());
+        var plugin = RecordingPlugin.On(world);
         world.Prefs.SetFloat("bv_PPC", balance);
         var m = PpcManager.Instance;
         Assert.Equal(sheet, m.GetExchangeRule());
-        Assert.Equal(new AdsCall("LogEventStatus", "eventExchangeRule", m.getPPC().ToString(System.Globalization.CultureInfo.InvariantCulture)), Sent[^1]);
+        Assert.Equal("eventExchangeRule," + m.getPPC().ToString(System.Globalization.CultureInfo.InvariantCulture) + ",false", plugin.Of("logEventStatus")[^1]);
     }
 
     [Fact]
@@ -228,11 +228,12 @@ public class PpcManagerTests
     public void Asking_about_skipped_ads_from_a_reward_button_reports_the_click()
     {
         using var world = new World(WorldOptions.Temporary());
+        var plugin = RecordingPlugin.On(world);
         var m = PpcManager.Instance;
         m.isJumpAD(false);
-        Assert.Empty(Sent);
+        Assert.Empty(plugin.Calls);
         m.isJumpAD(true);
-        Assert.Equal([new AdsCall("EventPpRewardPageRewardBtnClick")], Sent);
+        Assert.Equal(["logEvent(stuff_click,true)"], plugin.Calls);
     }
 
     [Fact]
@@ -277,6 +278,7 @@ public class PpcManagerTests
     public void Spin_day_counts_and_clears_with_events()
     {
         using var world = new World(WorldOptions.Temporary());
+        var plugin = RecordingPlugin.On(world);
         var m = PpcManager.Instance;
         m.AddBonusSpinDayTimes();
         m.saveBonusSpin(6);
@@ -284,8 +286,8 @@ public class PpcManagerTests
         m.ClearBonusSpinDayTimes();
         Assert.Equal(0, m.GetBonusSpinDayTimes());
         Assert.Equal(
-            [new AdsCall("LogEventStatus", "eventSaveBonusSpinDayTimes", "1"), new AdsCall("LogEventStatus", "eventSaveBonusSpinDayTimes", "2"), new AdsCall("LogEvent", "eventClearBonusSpinDayTimes")],
-            Sent);
+            ["logEventStatus(eventSaveBonusSpinDayTimes,1,false)", "logEventStatus(eventSaveBonusSpinDayTimes,2,false)", "logEvent(eventClearBonusSpinDayTimes,false)"],
+            plugin.Calls);
         Assert.Equal(10, m.GetBonusSpinMaxTimes());
     }
 
@@ -296,22 +298,24 @@ public class PpcManagerTests
     public void Unpaid_treasure_levels(int level, bool used)
     {
         using var world = new World(WorldOptions.Temporary());
+        var plugin = RecordingPlugin.On(world);
         Assert.Equal(used, PpcManager.Instance.checkUsedTreasureBoxLevel(level));
-        Assert.Equal(new AdsCall("LogEventStatus", "eventOpenTreasureBox", "0"), Assert.Single(Sent));
+        Assert.Equal("logEventStatus(eventOpenTreasureBox,0,false)", Assert.Single(plugin.Calls));
     }
 
     [Fact]
     public void Paying_a_treasure_level_marks_it_under_its_own_key()
     {
         using var world = new World(WorldOptions.Temporary());
+        var plugin = RecordingPlugin.On(world);
         var m = PpcManager.Instance;
         m.saveLevelTreasureBox(20);
         Assert.Equal(20, world.Prefs.GetInt("TreasureBoxLevel_20"));
         Assert.True(m.checkUsedTreasureBoxLevel(20));
         Assert.False(m.checkUsedTreasureBoxLevel(30));
         Assert.Equal(
-            [new AdsCall("LogEventStatus", "eventSaveTreasureBoxLevel", "20"), new AdsCall("LogEventStatus", "eventOpenTreasureBox", "20"), new AdsCall("LogEventStatus", "eventOpenTreasureBox", "0")],
-            Sent);
+            ["logEventStatus(eventSaveTreasureBoxLevel,20,false)", "logEventStatus(eventOpenTreasureBox,20,false)", "logEventStatus(eventOpenTreasureBox,0,false)"],
+            plugin.Calls);
     }
 
     [Theory]
@@ -322,6 +326,7 @@ public class PpcManagerTests
     public void Events_through_the_player_state_go_out_only_in_cash_mode(bool switchOn, bool online, bool sent)
     {
         using var world = new World(WorldOptions.Temporary());
+        var plugin = RecordingPlugin.On(world);
         var m = PpcManager.Instance;
         m.mIsOpen = switchOn;
         world.Reachability.Current = online ? NetworkReachability.ReachableViaCarrierDataNetwork : NetworkReachability.NotReachable;
@@ -329,13 +334,14 @@ public class PpcManagerTests
         m.LogEvent("game_start");
         m.LogEventStatus("game_status", "status_1");
 
-        Assert.Equal(sent ? [new AdsCall("LogEvent", "game_start"), new AdsCall("LogEventStatus", "game_status", "status_1")] : [], Sent);
+        Assert.Equal(sent ? ["logEvent(game_start,false)", "logEventStatus(game_status,status_1,false)"] : [], plugin.Calls);
     }
 
     [Fact]
     public void Direct_events_are_sent_outside_cash_mode()
     {
         using var world = new World(WorldOptions.Temporary() with { Offline = true });
+        var plugin = RecordingPlugin.On(world);
         var m = PpcManager.Instance;
         Assert.False(m.IsCashMode());
 
@@ -354,10 +360,13 @@ public class PpcManagerTests
         m.EventPpRewardPageRewardSuccess();
 
         Assert.Equal(
-            ["eventExchangeRule", "eventSaveBonusSpinDayTimes", "eventClearBonusSpinDayTimes", "eventOpenTreasureBox", "eventSaveTreasureBoxLevel", "eventExchangeList", "k", "kv", "map", "mapv", null, null, null],
-            Sent.Select(c => c.Name));
-        Assert.Equal(["EventPpHomePageImpression", "EventPpRewardPageImpression", "EventPpRewardPageRewardSuccess"], Sent.TakeLast(3).Select(c => c.Operation));
-        Assert.Equal("b=2;3", Sent[9].Value);
+            [
+                "logEventStatus(eventExchangeRule,0,false)", "logEventStatus(eventSaveBonusSpinDayTimes,1,false)", "logEvent(eventClearBonusSpinDayTimes,false)",
+                "logEventStatus(eventOpenTreasureBox,0,false)", "logEventStatus(eventSaveTreasureBoxLevel,5,false)", "logEvent(eventExchangeList,false)",
+                "onEvent(k)", "onEvent(kv,v)", "onEventMap(map,{\"a\":\"1\"})", "onEventValue(mapv,{\"b\":\"2\"},3)",
+                "logEvent(stuff_homepage,true)", "logEvent(stuff_impression,true)", "logEvent(stuff_get_success,true)",
+            ],
+            plugin.Calls);
     }
 
     private sealed class VideoListener : IShowVideoListener, IShowChapListener
@@ -373,9 +382,10 @@ public class PpcManagerTests
     public void Ads_are_counted_when_requested_and_handed_to_the_facade_with_their_listener()
     {
         using var world = new World(WorldOptions.Temporary());
+        var plugin = RecordingPlugin.On(world);
+        plugin.Answers["hasRewardedVideoAd"] = true;
         var m = PpcManager.Instance;
         var listener = new VideoListener();
-        AdsSDKManager.Instance.VideoLoaded = true;
 
         Assert.True(m.HasVideo());
         Assert.False(m.HasChap());
@@ -385,7 +395,9 @@ public class PpcManagerTests
         Assert.Equal(2, m.getVideoTimes());
         Assert.Same(listener, AdsSDKManager.Instance.mShowVideolistener);
         Assert.Same(listener, AdsSDKManager.Instance.mShowChapListener);
-        Assert.Equal(["showVideo", "showChap"], Sent.Select(c => c.Operation));
+        Assert.Equal(
+            ["hasRewardedVideoAd(game)", "hasInterstitialAd(game)", "showRewardedVideoAd(game)", "logEvent(eventShowChaPin,false)", "showInterstitialAd(game)"],
+            plugin.Calls);
     }
 
     [Theory]
@@ -395,6 +407,7 @@ public class PpcManagerTests
     public void Banner_shows_unless_ads_are_skipped_or_white_listed(bool jump, bool whiteBag, bool shown)
     {
         using var world = new World(WorldOptions.Temporary());
+        var plugin = RecordingPlugin.On(world);
         var m = PpcManager.Instance;
         m.setJumpAD(jump);
         PpcProperties.Instance.parseConfigXml("<config version=\"1\"><whiteBag>" + (whiteBag ? 1 : 0) + "</whiteBag></config>");
@@ -402,7 +415,7 @@ public class PpcManagerTests
         m.ShowBanner();
         m.closeBanner();
 
-        Assert.Equal(shown ? ["showBanner", "closeBanner"] : ["closeBanner"], Sent.Select(c => c.Operation));
+        Assert.Equal(shown ? ["logEvent(eventShowBanner,false)", "showBannerAd(1)", "dismissBannerAd()"] : ["dismissBannerAd()"], plugin.Calls);
     }
 
     private static MissionSystem Mission(MissionTargetType target, int targetNum, string? recordTime = null) =>

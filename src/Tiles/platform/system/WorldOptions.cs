@@ -8,9 +8,6 @@ public sealed record WorldOptions
     public int? Seed { get; init; }
     public bool Offline { get; init; }
 
-    /// <summary>What the native plugin stand-in reports for the cash switch at start-up.</summary>
-    public bool CashSwitchOn { get; init; }
-
     /// <summary>What the native plugin stand-in plays.</summary>
     public PluginOptions Plugin { get; init; } = new();
 

@@ -131,7 +131,7 @@ public class AudioTests
     [Fact]
     public void The_settings_panel_makes_room_for_the_news_in_cash_mode()
     {
-        using var t = new TestWorld(o => o with { CashSwitchOn = true });
+        using var t = new TestWorld(cashSwitch: true);
         var tree = SettingsTree();
         tree.Components.Add(new SettingPanel());
         t.World.Add(tree);

@@ -7,10 +7,15 @@ namespace Tiles.Tests.Sdk.StandIn;
 /// <summary>The script's ad command: the calls a screen makes, its answer, and the notices it causes in the log.</summary>
 public sealed class AdScriptCommandTests
 {
-    private static (int ExitCode, string[] Lines) Run(TestWorld t, string script)
+    /// <summary>Runs the script once the scene has started its plugin; what start-up called and logged is left out.</summary>
+    /// <summary>Runs the script once the scene has started its plugin; the calls and log lines of start-up are left out.</summary>
+    private static (int ExitCode, string[] Lines, string[] Calls) Run(TestWorld t, string script)
     {
         TilesApp.Start(t.World);
         t.World.Step(World.FixedFrame);
+        t.Lines.Clear();
+        var plugin = NimbraPlugin.Of(t.World)!;
+        int before = plugin.Calls.Count;
         var output = new StringWriter();
         using var source = ScriptSource.FromText(script);
         var runner = new ScriptRunner(t.World, source, output, capture: null, blocking: true);
@@ -18,7 +23,7 @@ public sealed class AdScriptCommandTests
         {
             runner.BeforeFrame();
             if (runner.Finished)
-                return (runner.ExitCode, output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+                return (runner.ExitCode, output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries), plugin.Calls.Skip(before).Select(c => c.ToString()).ToArray());
             t.World.Step((float)Math.Min(World.FixedFrame, Math.Max(runner.TimeLeftInWait, 1e-4)));
         }
     }
@@ -34,11 +39,11 @@ public sealed class AdScriptCommandTests
     {
         using var t = new TestWorld(o => o with { Plugin = new PluginOptions { AdsOn = adsOn } });
 
-        var (code, lines) = Run(t, "ad " + kind + "\nquit\n");
+        var (code, lines, made) = Run(t, "ad " + kind + "\nquit\n");
 
         Assert.Equal(0, code);
         Assert.Equal(answer, lines[0]);
-        Assert.Equal(calls, NimbraPlugin.Of(t.World)!.Calls.Select(c => c.ToString()));
+        Assert.Equal(calls, made);
     }
 
     [Fact]
@@ -46,7 +51,7 @@ public sealed class AdScriptCommandTests
     {
         using var t = new TestWorld(o => o with { Plugin = new PluginOptions { AdSeconds = 1 } });
 
-        var (code, _) = Run(t, "ad video\nwait 0.5\nad video\nwait 1\nquit\n");
+        var (code, _, _) = Run(t, "ad video\nwait 0.5\nad video\nwait 1\nquit\n");
 
         Assert.Equal(0, code);
         var sent = t.Lines.Where(l => l.StartsWith("plugin stand-in sends ", StringComparison.Ordinal)).ToList();
@@ -60,7 +65,7 @@ public sealed class AdScriptCommandTests
     public void A_bad_ad_command_fails_its_line(string line, string error)
     {
         using var t = new TestWorld();
-        var (code, lines) = Run(t, line + "\nquit\n");
+        var (code, lines, _) = Run(t, line + "\nquit\n");
         Assert.Equal(1, code);
         Assert.Equal(error, lines[^1]);
     }
