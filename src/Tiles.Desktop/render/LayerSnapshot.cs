@@ -38,9 +38,6 @@ public sealed class LayerSnapshot
         _count = pictures.Length;
     }
 
-    /// <summary>Matches nothing until taken again.</summary>
-    public void Forget() => _count = -1;
-
     private static Entry Of(in DrawItem item)
     {
         var image = item.Image!;
