@@ -288,6 +288,8 @@ public sealed class FrameBench : Microsoft.Xna.Framework.Game
     /// <summary>One frame's batch into the target: the engine's renderer or the replay of its recorded calls.</summary>
     private void Submit(bool engine, bool sync)
     {
+        if (engine)
+            _renderer.Prepare(GraphicsDevice, _batch, _drawList, _target.Width, _target.Height);
         GraphicsDevice.SetRenderTarget(_target);
         GraphicsDevice.Clear(Margin);
         SceneRenderer.Begin(_batch);

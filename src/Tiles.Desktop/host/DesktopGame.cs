@@ -164,6 +164,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         PlaceLetterbox();
         _drawList.Build(_world.Root);
+        _renderer.Prepare(GraphicsDevice, _batch, _drawList, _letterbox.Width, _letterbox.Height);
         if (_capture.IsPending)
             TakeShot();
 
@@ -210,6 +211,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (disposing)
         {
             _shotTarget?.Dispose();
+            _renderer?.Dispose();
             _textures?.Dispose();
             _scriptSource?.Dispose();
         }

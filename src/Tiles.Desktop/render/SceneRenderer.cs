@@ -10,9 +10,11 @@ namespace Tiles.Desktop;
 
 /// <summary>
 /// Draws the frame's draw list with a sprite batch into a target of any pixel size: canvas units (y up, origin
-/// at the centre) are mapped uniformly onto the target, so the picture stays sharp at every window size.
+/// at the centre) are mapped uniformly onto the target, so the picture stays sharp at every window size. The
+/// pictures of a <see cref="CachedLayer"/> are drawn into a render target of their own when they changed, and shown
+/// from it as one quad in every frame, which fills far fewer pixels than the many overlapping pictures.
 /// </summary>
-public sealed class SceneRenderer
+public sealed class SceneRenderer : IDisposable
 {
     private const float PressedScale = 0.95f;
 
@@ -22,6 +24,9 @@ public sealed class SceneRenderer
     private SpriteBatch _batch = null!;
     private SamplerState _sampler = SamplerState.LinearClamp;
     private float _scale;
+    private Vector2 _origin;
+    private readonly List<LayerCache> _caches = new();
+    private int _frame;
 
     /// <summary>Told of every sprite and string handed to the batch, exactly as handed over.</summary>
     public interface IRecorder
@@ -51,6 +56,107 @@ public sealed class SceneRenderer
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, sampler);
 
     /// <summary>
+    /// Brings the cached layers of this frame's list up to date for a target of this size, drawing again those whose
+    /// pictures changed, with a batch that is not begun. Leaves the back buffer as the render target. Without it,
+    /// <see cref="Draw"/> draws cached layers picture by picture.
+    /// </summary>
+    public void Prepare(GraphicsDevice device, SpriteBatch batch, DrawList list, int targetWidth, int targetHeight)
+    {
+        _frame++;
+        var items = list.Items;
+        int i = 0;
+        while (i < items.Length)
+        {
+            if (items[i].Cache is not CachedLayer owner)
+            {
+                i++;
+                continue;
+            }
+            int end = i + 1;
+            while (end < items.Length && items[end].Cache == owner)
+                end++;
+            var cache = CacheOf(owner);
+            if (cache.Frame != _frame)
+            {
+                cache.Frame = _frame;
+                cache.Start = i;
+                cache.End = end;
+                Refresh(device, batch, cache, items[i..end], targetWidth, targetHeight);
+            }
+            i = end;
+        }
+        for (int c = _caches.Count - 1; c >= 0; c--)
+        {
+            if (_caches[c].Frame != _frame)
+            {
+                _caches[c].Dispose();
+                _caches.RemoveAt(c);
+            }
+        }
+    }
+
+    private LayerCache CacheOf(CachedLayer owner)
+    {
+        foreach (var cache in _caches)
+        {
+            if (cache.Owner == owner)
+                return cache;
+        }
+        var made = new LayerCache(owner);
+        _caches.Add(made);
+        return made;
+    }
+
+    private void Refresh(GraphicsDevice device, SpriteBatch batch, LayerCache cache, ReadOnlySpan<DrawItem> pictures, int targetWidth, int targetHeight)
+    {
+        var size = new Point(targetWidth, targetHeight);
+        if (cache.DrawnFor == size && cache.Snapshot.Matches(pictures))
+            return;
+        _scale = targetHeight / Canvas.Height;
+        cache.Bounds = PixelBounds(pictures, targetWidth, targetHeight);
+        cache.DrawnFor = size;
+        cache.Snapshot.Take(pictures);
+        if (cache.Bounds.IsEmpty)
+            return;
+        var recorder = Recorder;
+        Recorder = null;
+        device.SetRenderTarget(cache.Ensure(device));
+        device.Clear(Color.Transparent);
+        _batch = batch;
+        _sampler = SamplerState.LinearClamp;
+        _origin = new Vector2(cache.Bounds.X, cache.Bounds.Y);
+        Begin(batch);
+        foreach (ref readonly var item in pictures)
+            DrawImage(in item);
+        batch.End();
+        _origin = Vector2.Zero;
+        device.SetRenderTarget(null);
+        Recorder = recorder;
+    }
+
+    /// <summary>The whole pixels the pictures' rectangles touch, one more all round for filtering, within the target.</summary>
+    private Rectangle PixelBounds(ReadOnlySpan<DrawItem> pictures, int targetWidth, int targetHeight)
+    {
+        float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
+        foreach (ref readonly var item in pictures)
+        {
+            var r = item.Rect;
+            Span<NVector2> corners = [new(r.X, r.Y), new(r.Right, r.Y), new(r.X, r.Top), new(r.Right, r.Top)];
+            foreach (var corner in corners)
+            {
+                var p = ToPixels(NVector2.Transform(corner, item.World));
+                left = MathF.Min(left, p.X);
+                right = MathF.Max(right, p.X);
+                top = MathF.Min(top, p.Y);
+                bottom = MathF.Max(bottom, p.Y);
+            }
+        }
+        int x0 = Math.Max(0, (int)MathF.Floor(left) - 1), y0 = Math.Max(0, (int)MathF.Floor(top) - 1);
+        int x1 = Math.Min(targetWidth, (int)MathF.Ceiling(right) + 1), y1 = Math.Min(targetHeight, (int)MathF.Ceiling(bottom) + 1);
+        return x1 > x0 && y1 > y0 ? new Rectangle(x0, y0, x1 - x0, y1 - y0) : Rectangle.Empty;
+    }
+
+    /// <summary>
     /// Draws every item into a batch begun with <see cref="Begin(SpriteBatch)"/>, which the caller ends. The renderer
     /// ends and begins it again where it moves between linear and nearest filtering.
     /// </summary>
@@ -60,17 +166,58 @@ public sealed class SceneRenderer
         _sampler = SamplerState.LinearClamp;
         _scale = targetHeight / Canvas.Height;
         _ = targetWidth;
-        foreach (ref readonly var item in list.Items)
+        var items = list.Items;
+        for (int i = 0; i < items.Length; i++)
         {
-            if (item.Image is not null)
+            ref readonly var item = ref items[i];
+            if (item.Cache is CachedLayer owner && Prepared(owner, i) is LayerCache cache)
+            {
+                DrawCached(cache);
+                i = cache.End - 1;
+            }
+            else if (item.Image is not null)
+            {
                 DrawImage(in item);
+            }
             else if (item.Text is not null)
+            {
                 DrawText(in item);
+            }
         }
     }
 
+    /// <summary>The cache prepared this frame whose pictures start at this item, if any.</summary>
+    private LayerCache? Prepared(CachedLayer owner, int index)
+    {
+        foreach (var cache in _caches)
+        {
+            if (cache.Owner == owner)
+                return cache.Frame == _frame && cache.Start == index ? cache : null;
+        }
+        return null;
+    }
+
+    /// <summary>The cached pixels one to one onto the target, where they were drawn.</summary>
+    private void DrawCached(LayerCache cache)
+    {
+        if (cache.Target is not { } target || cache.Bounds.IsEmpty)
+            return;
+        var at = new Vector2(cache.Bounds.X, cache.Bounds.Y);
+        var source = new Rectangle(0, 0, cache.Bounds.Width, cache.Bounds.Height);
+        Use(SamplerState.PointClamp);
+        _batch.Draw(target, at, source, Color.White);
+        Recorder?.Sprite(target, at, source, Color.White, 0f, Vector2.One);
+    }
+
+    public void Dispose()
+    {
+        foreach (var cache in _caches)
+            cache.Dispose();
+        _caches.Clear();
+    }
+
     private Vector2 ToPixels(NVector2 canvas) =>
-        new((canvas.X + Canvas.Width / 2f) * _scale, (Canvas.Height / 2f - canvas.Y) * _scale);
+        new((canvas.X + Canvas.Width / 2f) * _scale - _origin.X, (Canvas.Height / 2f - canvas.Y) * _scale - _origin.Y);
 
     internal static Color Tint(Rgba c, bool dimmed)
     {

@@ -14,4 +14,7 @@ public struct DrawItem
     public Text? Text;
     public bool Pressed;
     public bool Dimmed;
+
+    /// <summary>The cached layer this picture belongs to, or null when it is drawn each frame.</summary>
+    public CachedLayer? Cache;
 }

@@ -23,11 +23,11 @@ public sealed class DrawList
     {
         Count = 0;
         _sequence = 0;
-        Visit(root, Matrix3x2.Identity, 1f, 0, false, false);
+        Visit(root, Matrix3x2.Identity, 1f, 0, false, false, null);
         _items.AsSpan(0, Count).Sort(ByOrder);
     }
 
-    private void Visit(GameObject go, Matrix3x2 parent, float alpha, int order, bool pressed, bool dimmed)
+    private void Visit(GameObject go, Matrix3x2 parent, float alpha, int order, bool pressed, bool dimmed, CachedLayer? cache)
     {
         if (!go.ActiveInHierarchy)
             return;
@@ -35,8 +35,13 @@ public sealed class DrawList
         alpha *= go.Alpha;
         if (alpha <= 0f)
             return;
-        if (go.GetComponent<DrawLayer>() is DrawLayer layer)
+        if (go.GetComponent<DrawLayer>() is DrawLayer layer && layer.SortingOrder != order)
+        {
             order = layer.SortingOrder;
+            cache = null;
+        }
+        if (go.GetComponent<CachedLayer>() is CachedLayer cached)
+            cache = cached;
         if (go.GetComponent<Button>() is Button button)
         {
             pressed |= button.Pressed;
@@ -48,18 +53,18 @@ public sealed class DrawList
             switch (components[i])
             {
                 case Image image when image.Sprite is not null:
-                    Add(order, world, go.LocalRect, image.Color.WithAlpha(image.Color.A * alpha), image, null, pressed, dimmed);
+                    Add(order, world, go.LocalRect, image.Color.WithAlpha(image.Color.A * alpha), image, null, pressed, dimmed, cache);
                     break;
                 case Text text when text.Value.Length > 0:
-                    Add(order, world, go.LocalRect, text.Color.WithAlpha(text.Color.A * alpha), null, text, pressed, dimmed);
+                    Add(order, world, go.LocalRect, text.Color.WithAlpha(text.Color.A * alpha), null, text, pressed, dimmed, null);
                     break;
             }
         }
         for (int i = 0; i < go.ChildCount; i++)
-            Visit(go.GetChild(i), world, alpha, order, pressed, dimmed);
+            Visit(go.GetChild(i), world, alpha, order, pressed, dimmed, cache);
     }
 
-    private void Add(int order, Matrix3x2 world, RectF rect, Rgba color, Image? image, Text? text, bool pressed, bool dimmed)
+    private void Add(int order, Matrix3x2 world, RectF rect, Rgba color, Image? image, Text? text, bool pressed, bool dimmed, CachedLayer? cache)
     {
         if (Count == _items.Length)
             Array.Resize(ref _items, _items.Length * 2);
@@ -74,6 +79,7 @@ public sealed class DrawList
             Text = text,
             Pressed = pressed,
             Dimmed = dimmed,
+            Cache = cache,
         };
     }
 }

@@ -66,7 +66,7 @@ public static class PlayfieldScene
     private static GameObject BoardTemplate() => new("GameMap")
     {
         Size = BoardArea,
-        Components = { new GameMap1 { copycile = TileTemplate.Build } },
+        Components = { new GameMap1 { copycile = TileTemplate.Build }, new CachedLayer() },
     };
 
     /// <summary>The common layout's markers, hidden; the controller reads their positions at every level start.</summary>
