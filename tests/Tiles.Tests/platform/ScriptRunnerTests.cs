@@ -9,17 +9,8 @@ public class ScriptRunnerTests
     {
         TilesApp.Start(t.World);
         t.World.Step(World.FixedFrame);
-        var output = new StringWriter();
-        using var source = ScriptSource.FromText(script);
-        var runner = new ScriptRunner(t.World, source, output, capture: null, blocking: true);
-        while (true)
-        {
-            runner.BeforeFrame();
-            if (runner.Finished)
-                break;
-            t.World.Step((float)Math.Min(World.FixedFrame, Math.Max(runner.TimeLeftInWait, 1e-4)));
-        }
-        return (runner.ExitCode, output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries), t.World);
+        var (code, lines) = ScriptRun.Run(t.World, script);
+        return (code, lines, t.World);
     }
 
     [Fact]

@@ -1,13 +1,13 @@
 using Tiles.Platform;
 using Tiles.Scenes;
 using Tiles.Sdk.StandIn;
+using Tiles.Tests.Platform;
 
 namespace Tiles.Tests.Sdk.StandIn;
 
 /// <summary>The script's ad command: the calls a screen makes, its answer, and the notices it causes in the log.</summary>
 public sealed class AdScriptCommandTests
 {
-    /// <summary>Runs the script once the scene has started its plugin; what start-up called and logged is left out.</summary>
     /// <summary>Runs the script once the scene has started its plugin; the calls and log lines of start-up are left out.</summary>
     private static (int ExitCode, string[] Lines, string[] Calls) Run(TestWorld t, string script)
     {
@@ -16,16 +16,8 @@ public sealed class AdScriptCommandTests
         t.Lines.Clear();
         var plugin = NimbraPlugin.Of(t.World)!;
         int before = plugin.Calls.Count;
-        var output = new StringWriter();
-        using var source = ScriptSource.FromText(script);
-        var runner = new ScriptRunner(t.World, source, output, capture: null, blocking: true);
-        while (true)
-        {
-            runner.BeforeFrame();
-            if (runner.Finished)
-                return (runner.ExitCode, output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries), plugin.Calls.Skip(before).Select(c => c.ToString()).ToArray());
-            t.World.Step((float)Math.Min(World.FixedFrame, Math.Max(runner.TimeLeftInWait, 1e-4)));
-        }
+        var (code, lines) = ScriptRun.Run(t.World, script);
+        return (code, lines, plugin.Calls.Skip(before).Select(c => c.ToString()).ToArray());
     }
 
     [Theory]
