@@ -9,8 +9,8 @@ namespace Tiles.Anim;
 /// </summary>
 public sealed class MoveLineAnim : Component
 {
-    /// <summary>A hair: within this of the start, in canvas units, the object is sent back to the start.</summary>
-    public const float Hair = 0.1f * WorldUnits.Canvas;
+    /// <summary>Within this of the start the object is sent back to it, so a mover too slow to clear it stays put.</summary>
+    public const float Hair = 0.1f;
 
     private Vector3 _start;
 
