@@ -15,6 +15,9 @@ public sealed class UICurrencyCollect : Component
     /// <summary>The most icons one flight shows.</summary>
     public const int MaxIcons = 100;
 
+    /// <summary>From the start until the listener is told, with the default stages.</summary>
+    public const float Seconds = 0.1f + 0.05f + 0.4f + FlightShape.ReportDelay;
+
     private int _running;
 
     public static UICurrencyCollect? Instance => Game.SceneRef<UICurrencyCollect>.Get(World.Current);
@@ -39,9 +42,6 @@ public sealed class UICurrencyCollect : Component
     public float timeToCollect { get; set; } = 0.4f;
     public float offRangX { get; set; } = 400f;
     public float offRangY { get; set; } = 400f;
-
-    /// <summary>From the start until the listener is told, with the default stages.</summary>
-    public const float Seconds = 0.1f + 0.05f + 0.4f + FlightShape.ReportDelay;
 
     public bool IsRunning => _running > 0;
 
