@@ -32,6 +32,7 @@ public sealed class FrameBench : Microsoft.Xna.Framework.Game
     private const int CounterFrames = 300;
     private const int CoverRounds = 200;
     private const int CoverPassesPerRound = 50;
+    private const int FlightRounds = 9;
 
     // The banner plays for 2.3 s after the level starts; give up if it is still there much later.
     private const float BannerTimeout = 10f;
@@ -192,6 +193,8 @@ public sealed class FrameBench : Microsoft.Xna.Framework.Game
             Sync();
         }
 
+        var flight = MeasureFlights(out double flightBytes, out double afterBytes);
+
         int frames = Rounds * FramesPerRound;
         return new FrameResult
         {
@@ -227,7 +230,45 @@ public sealed class FrameBench : Microsoft.Xna.Framework.Game
             CoveredTiles = CoveredTiles(),
             CoverPass = cover,
             CoverBytesPerPass = coverBytes,
+            FlightFrame = flight,
+            FlightBytesPerFrame = flightBytes,
+            AfterFlightBytesPerFrame = afterBytes,
         };
+    }
+
+    /// <summary>
+    /// Engine frames while a popup flight of the most icons runs over the board, one flight after another, then idle
+    /// frames once they are over: the icons are kept for the next flight, so those should allocate nothing.
+    /// </summary>
+    private Samples MeasureFlights(out double bytesPerFrame, out double idleBytesPerFrame)
+    {
+        var popup = Tiles.Anim.UICurrencyCollect.Instance ?? throw new InvalidOperationException("the scene has no popup flight");
+        var samples = new Samples();
+        long bytes = 0;
+        for (int round = 0; round < FlightRounds; round++)
+        {
+            popup.StartCollection(false, Tiles.State.PPCCoinFrom.Daily, Tiles.Anim.UICurrencyCollect.MaxIcons, null);
+            while (popup.IsRunning)
+            {
+                EngineFrame(sync: false);
+                if (round > 0)
+                {
+                    samples.AddTicks(_t3 - _t0);
+                    bytes += _a3 - _a0;
+                }
+                Sync();
+            }
+        }
+        bytesPerFrame = bytes / (double)Math.Max(1, samples.Count);
+        long idle = 0;
+        for (int i = 0; i < CounterFrames; i++)
+        {
+            EngineFrame(sync: false);
+            idle += _a3 - _a0;
+            Sync();
+        }
+        idleBytesPerFrame = idle / (double)CounterFrames;
+        return samples;
     }
 
     /// <summary>

@@ -52,4 +52,11 @@ public sealed class FrameResult
     /// <summary>One covering pass of the board over all its tiles.</summary>
     public required Samples CoverPass { get; init; }
     public required double CoverBytesPerPass { get; init; }
+
+    /// <summary>Engine frames while a popup flight of 100 icons runs over the board.</summary>
+    public required Samples FlightFrame { get; init; }
+    public required double FlightBytesPerFrame { get; init; }
+
+    /// <summary>Engine frames once the flights are over.</summary>
+    public required double AfterFlightBytesPerFrame { get; init; }
 }

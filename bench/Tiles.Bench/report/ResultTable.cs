@@ -46,6 +46,11 @@ public static class ResultTable
         o.WriteLine($"    bare    {F(r.BareBytesPerFrame, 1),9}");
         o.WriteLine($"    gen-0 collections while timing: {r.Gen0Collections}");
         o.WriteLine($"    engine with a counter changing every frame  {F(r.CounterBytesPerFrame, 1)}   (the number's string and its text runs)");
+        o.WriteLine();
+        Row(o, "engine with a 100-icon flight", r.FlightFrame);
+        o.WriteLine($"    ratio to the steady frame    {F(r.FlightFrame.Median / r.EngineSubmit.Median, 2)}   (submit, medians)");
+        o.WriteLine($"    bytes per flight frame     {F(r.FlightBytesPerFrame, 1),9}   goal 0   {Verdict(r.FlightBytesPerFrame == 0)}");
+        o.WriteLine($"    bytes per frame after      {F(r.AfterFlightBytesPerFrame, 1),9}   goal 0   {Verdict(r.AfterFlightBytesPerFrame == 0)}");
     }
 
     public static void PrintStartup(TextWriter o, StartupResult r)

@@ -1,3 +1,4 @@
+using Tiles.Anim;
 using Tiles.Platform;
 using Tiles.State;
 
@@ -10,12 +11,17 @@ namespace Tiles.Rewards;
 public sealed class MainControll
 {
     /// <summary>How long the in-game coin flight runs before it reports: burst, pause, flight, then 0.08 s.</summary>
-    public const float GameCoinFlightSeconds = 0.01f + 0f + 0.4f + 0.08f;
+    public const float GameCoinFlightSeconds = UIGameCollection.Seconds;
 
     public static MainControll mainControll => World.Current.Single<MainControll>();
 
     /// <summary>Whether start-up is done and menu buttons may act; the hub sets it when it is created.</summary>
     public bool allowButton { get; set; } = true;
+
+    /// <summary>The flying coin's picture and where flying coins land; the flight layer points them at its own until the counters take over.</summary>
+    public GameObject? coinPref { get; set; }
+
+    public GameObject? toCoinTarget { get; set; }
 
     /// <summary>A cash reward request; the cash popup comes with the hub, so it is only logged.</summary>
     public void showPpc(PPCCoinFrom from, float amount, ICollectListener? listener)
@@ -31,11 +37,20 @@ public sealed class MainControll
             + (callback is null ? "" : " with callback"));
     }
 
-    /// <summary>Coins won on the game screen: when the flight would have arrived the listener is told, then the coins are credited.</summary>
+    /// <summary>Coins won on the game screen fly to the coin counter; when they are in, the listener is told, then the coins are credited.</summary>
     public void showCoinsForGamePlaying(GameObject start, PPCCoinFrom from, int amount, ICollectListener? listener, CanvasRenderMode mode)
     {
         Log.Debug("MainControll showCoinsForGamePlaying " + start.Name + " " + from + " " + amount + " " + mode);
-        World.Current.Scheduler.Run(CoinFlight(from, amount, listener));
+        var credit = new CoinCredit(from, amount, listener);
+        if (FlightRunner.Instance is not FlightRunner runner || coinPref is null || toCoinTarget is null)
+        {
+            Log.Warning("MainControll has no coin flight; " + amount + " coins are credited at once");
+            credit.collectFinish(1);
+            return;
+        }
+        var flight = new UIGameCollection(toCoinTarget, coinPref, runner);
+        flight.SetSource(start, mode);
+        flight.StartCollection2(from, amount, credit);
     }
 
     /// <summary>The sign-in popup's due check; the sign-in arrives with the hub.</summary>
@@ -43,10 +58,15 @@ public sealed class MainControll
     {
     }
 
-    private static IEnumerator<Wait> CoinFlight(PPCCoinFrom from, int amount, ICollectListener? listener)
+    /// <summary>Tells the caller first, then credits the coins of each multiple.</summary>
+    private sealed class CoinCredit(PPCCoinFrom from, int amount, ICollectListener? listener) : ICollectListener
     {
-        yield return Wait.Seconds(GameCoinFlightSeconds);
-        listener?.collectFinish(1);
-        PpcManager.Instance.AddGems(amount, from);
+        public void close() => listener?.close();
+
+        public void collectFinish(int multi)
+        {
+            listener?.collectFinish(multi);
+            PpcManager.Instance.AddGems(amount * multi, from);
+        }
     }
 }

@@ -7,7 +7,7 @@ using Tiles.State;
 
 namespace Tiles.Scenes;
 
-/// <summary>Builds the game scene into a world: the sound player, backgrounds, the two screens, the popup layer, the screen switcher, the save notice, the native plugin stand-in, and starts the plugin.</summary>
+/// <summary>Builds the game scene into a world: the sound player, backgrounds, the two screens, the popup layer, the screen switcher, the collect flights, the save notice, the native plugin stand-in, and starts the plugin.</summary>
 public static class TilesApp
 {
     public static void Start(World world)
@@ -31,6 +31,7 @@ public static class TilesApp
         game.SetActive(false);
         gameBack.SetActive(false);
         world.Add(new GameObject("GameMainController") { Components = { switcher } });
+        world.Add(CollectFlightScene.Build());
         world.Add(SaveNoticeScene.Build());
         NimbraPlugin.Install(world, AdScreen.Create);
         StartPlugin();

@@ -21,6 +21,7 @@ public sealed class PlayfieldWorld : IDisposable
             PpcManager.Instance.testTotelLevel(level);
         World.Add(new GameObject("MainAudio") { Components = { new MainAudio() } });
         World.Add(PlayfieldScene.Build());
+        World.Add(CollectFlightScene.Build());
         Ctr = CtrGame.instance ?? throw new InvalidOperationException("no controller");
         if (start)
         {
