@@ -24,8 +24,9 @@ public sealed class GameFlash : Component, IIsOpenListener
     private const int ShowMs = countdownTime * 1000;
     private const int CycleMs = (countdownTime + gapTime) * 1000;
 
-    // Every countdown text there can be, one per hundredth, so the per-frame countdown makes no new strings.
+    // Every countdown text there can be, one per hundredth, with its runs, so the per-frame countdown allocates nothing.
     private static readonly string[] CountdownTexts = BuildCountdownTexts();
+    private static readonly TextRun[][] CountdownRuns = [.. CountdownTexts.Select(RichText.Parse)];
 
     public GameObject? flash;
     public Text? secTxt;
@@ -42,7 +43,9 @@ public sealed class GameFlash : Component, IIsOpenListener
     private static DateTime Now => World.Current.WallClock.Now;
 
     /// <summary>The countdown text for <paramref name="remainingMs"/> left: seconds and hundredths, 7345 ms is "07:34".</summary>
-    public static string CountdownText(int remainingMs) => CountdownTexts[Math.Clamp(remainingMs, 0, ShowMs) / 10];
+    public static string CountdownText(int remainingMs) => CountdownTexts[CountdownIndex(remainingMs)];
+
+    private static int CountdownIndex(int remainingMs) => Math.Clamp(remainingMs, 0, ShowMs) / 10;
 
     /// <summary>The opacity the flash heads for with <paramref name="remainingMs"/> left: dim in the odd seconds of the last 6.</summary>
     public static float TargetAlphaFor(int remainingMs) =>
@@ -124,8 +127,8 @@ public sealed class GameFlash : Component, IIsOpenListener
         if (show)
         {
             int remaining = ShowMs - inCycle;
-            if (secTxt is not null)
-                secTxt.Value = CountdownText(remaining);
+            int index = CountdownIndex(remaining);
+            secTxt?.SetPrepared(CountdownTexts[index], CountdownRuns[index]);
             _targetAlpha = TargetAlphaFor(remaining);
         }
         FollowTargetAlpha(deltaTime);

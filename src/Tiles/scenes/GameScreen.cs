@@ -53,7 +53,7 @@ public static class GameScreen
         {
             Size = new Vector2(150f, 150f),
             Components = { new Image { Sprite = Pictures.FlashBadge } },
-            Children = { new GameObject("secTxt") { LocalPosition = new Vector3(0f, -88f, 0f), Size = new Vector2(150f, 50f), Components = { countdown } } },
+            Children = { new GameObject("secTxt") { LocalPosition = new Vector3(0f, -88f, 0f), Size = new Vector2(200f, 56f), Components = { countdown } } },
         };
         var flash = new GameFlash { flash = badge, secTxt = countdown };
         badge.Components.Add(new Button { OnClick = flash.doClick });
