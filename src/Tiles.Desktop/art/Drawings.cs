@@ -66,6 +66,8 @@ internal static class Drawings
             [Pictures.AdPoster] = AdArt.Poster,
             [Pictures.AdTimer] = AdArt.Timer,
             [Pictures.AdBanner] = AdArt.Banner,
+            [Pictures.CounterPill] = CounterArt.Pill,
+            [Pictures.FlashBadge] = CounterArt.FlashBadge,
         };
         foreach (int type in Pictures.TileTypes)
         {

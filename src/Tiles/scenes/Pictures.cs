@@ -91,6 +91,12 @@ public static class Pictures
     public const string AdTimer = "ad_timer";
     public const string AdBanner = "ad_banner";
 
+    /// <summary>The dark pill behind a balance counter, stretchable.</summary>
+    public const string CounterPill = "counter_pill";
+
+    /// <summary>The quick-reward flash's badge.</summary>
+    public const string FlashBadge = "flash_badge";
+
     /// <summary>Solid white for lines and plain fills.</summary>
     public const string White = "white";
 
@@ -160,6 +166,8 @@ public static class Pictures
         Add(catalog, AdPoster, new Vector2(780f, 560f));
         Add(catalog, AdTimer, new Vector2(240f, 240f));
         Add(catalog, AdBanner, new Vector2(1080f, 170f));
+        Add(catalog, CounterPill, new Vector2(320f, 96f), 44f);
+        Add(catalog, FlashBadge, new Vector2(100f, 100f));
     }
 
     private static void Add(PictureCatalog catalog, string id, Vector2 size, float border = 0f) =>

@@ -33,6 +33,13 @@ public sealed class Text : Component
         _number = number;
     }
 
+    /// <summary>Shows one of a fixed set of texts with its runs parsed beforehand, so switching among them allocates nothing.</summary>
+    public void SetPrepared(string value, TextRun[] runs)
+    {
+        Value = value;
+        _runs = runs;
+    }
+
     /// <summary>Height of a line in canvas units.</summary>
     public float FontSize { get; set; } = 40f;
 

@@ -48,8 +48,8 @@ public static class PlayfieldScene
             Components = { ctr },
             Children =
             {
-                Ui.Label("LevelTitle", "LEVEL", 40f, new Vector2(400f, 60f), new Vector3(0f, 1090f, 0f), Ui.Ink),
-                new GameObject("LevelText") { Size = new Vector2(400f, 100f), LocalPosition = new Vector3(0f, 1020f, 0f), Components = { levelText } },
+                Ui.Label("LevelTitle", "LEVEL", 40f, new Vector2(400f, 60f), new Vector3(0f, GameScreen.TitleRow + 55f, 0f), Ui.Ink),
+                new GameObject("LevelText") { Size = new Vector2(400f, 100f), LocalPosition = new Vector3(0f, GameScreen.TitleRow - 5f, 0f), Components = { levelText } },
                 mapParent,
                 layout,
                 barBack,

@@ -1,0 +1,48 @@
+using System.Text.Json;
+using Tiles.Platform;
+
+namespace Tiles.State;
+
+/// <summary>Reads of the cash-out order records: which tier the player can order next.</summary>
+public sealed partial class PpcManager
+{
+    private const string KeyOrderRecord = "k_exc_nw_recrd_info1";
+
+    private static readonly JsonSerializerOptions RecordJson = new() { IncludeFields = true };
+
+    /// <summary>The dollar balance as stored, unrounded: a cheap way to notice that it changed.</summary>
+    public float getStoredPPC() => _world.Prefs.GetFloat(KeyPpc);
+
+    public List<ExchangeNew> getExchangeNews() => PpcProperties.Instance.exchangeNews;
+
+    /// <summary>The stored order record of the tier; the tier itself when none is stored or the stored one cannot be read.</summary>
+    public ExchangeNew getExchangeNewsRecordInfo(ExchangeNew tier)
+    {
+        string key = KeyOrderRecord + Decimal(tier.index);
+        string text = _world.Prefs.GetString(key);
+        if (text.Length == 0)
+            return tier;
+        try
+        {
+            return JsonSerializer.Deserialize<ExchangeNew>(text, RecordJson);
+        }
+        catch (JsonException e)
+        {
+            Log.Info("order record " + key + " unreadable, the tier stands in: " + e.Message);
+            return tier;
+        }
+    }
+
+    /// <summary>The record of the first tier not ordered yet; when every tier is ordered, the first tier as configured.</summary>
+    public ExchangeNew getNextCanExchangeNum()
+    {
+        var tiers = getExchangeNews();
+        foreach (var tier in tiers)
+        {
+            var record = getExchangeNewsRecordInfo(tier);
+            if (string.IsNullOrEmpty(record.recordTime))
+                return record;
+        }
+        return tiers.Count > 0 ? tiers[0] : default;
+    }
+}
