@@ -18,6 +18,12 @@ public sealed class SceneRenderer : IDisposable
 {
     private const float PressedScale = 0.95f;
 
+    /// <summary>
+    /// A one-to-one quad at least this large is worth a switch to nearest filtering; a smaller one keeps the current
+    /// filter, since a new batch costs more than the little it fills.
+    /// </summary>
+    private const int NearestMinPixels = 128 * 128;
+
     private readonly TextureBook _textures;
     private readonly FontBook _fonts;
     private readonly PictureCatalog _pictures;
@@ -204,7 +210,8 @@ public sealed class SceneRenderer : IDisposable
             return;
         var at = new Vector2(cache.Bounds.X, cache.Bounds.Y);
         var source = new Rectangle(0, 0, cache.Bounds.Width, cache.Bounds.Height);
-        Use(SamplerState.PointClamp);
+        if (source.Width * source.Height >= NearestMinPixels)
+            Use(SamplerState.PointClamp);
         _batch.Draw(target, at, source, Color.White);
         Recorder?.Sprite(target, at, source, Color.White, 0f, Vector2.One);
     }
@@ -343,7 +350,8 @@ public sealed class SceneRenderer : IDisposable
         {
             corner = new Vector2(MathF.Round(corner.X), MathF.Round(corner.Y));
             scale = Vector2.One;
-            Use(SamplerState.PointClamp);
+            if (source.Width * source.Height >= NearestMinPixels)
+                Use(SamplerState.PointClamp);
         }
         else
         {
