@@ -28,15 +28,7 @@ public sealed class FrameAllocationProbe(Microsoft.Xna.Framework.Game game, int 
     /// <summary>Bytes per frame and frames per second over the frames noted between two moments after the first update.</summary>
     public HostStretch Between(double fromSeconds, double toSeconds)
     {
-        int first = -1, last = -1;
-        for (int i = 0; i < Count; i++)
-        {
-            double at = (_ticks[i] - _ticks[0]) / (double)Stopwatch.Frequency;
-            if (at >= fromSeconds && first < 0)
-                first = i;
-            if (at <= toSeconds)
-                last = i;
-        }
+        var (first, last) = UpdateTicks.Between(_ticks.AsSpan(0, Count), fromSeconds, toSeconds);
         if (first < 0 || last <= first)
             return new HostStretch(double.NaN, double.NaN, 0);
         int frames = last - first;

@@ -54,15 +54,7 @@ public sealed class WindowProbe : DrawableGameComponent
     /// <summary>The frames whose updates fell between two moments, counted from the first update.</summary>
     public WindowStretch Between(double fromSeconds, double toSeconds)
     {
-        int first = -1, last = -1;
-        for (int i = 0; i < Count; i++)
-        {
-            double at = (_ticks[i] - _ticks[0]) / (double)Stopwatch.Frequency;
-            if (at >= fromSeconds && first < 0)
-                first = i;
-            if (at <= toSeconds)
-                last = i;
-        }
+        var (first, last) = UpdateTicks.Between(_ticks.AsSpan(0, Count), fromSeconds, toSeconds);
         if (first < 0 || last <= first)
             throw new InvalidOperationException($"no frames between {fromSeconds} s and {toSeconds} s ({Count} frames in all)");
         int frames = last - first;

@@ -86,7 +86,7 @@ public static class WindowRun
         return probe;
     }
 
-    public static (int Width, int Height) ParseSize(string size)
+    private static (int Width, int Height) ParseSize(string size)
     {
         string[] parts = size.Split('x');
         return (int.Parse(parts[0], CultureInfo.InvariantCulture), int.Parse(parts[1], CultureInfo.InvariantCulture));

@@ -103,14 +103,21 @@ public sealed class SceneRenderer : IDisposable
 
     private LayerCache CacheOf(CachedLayer owner)
     {
+        if (Find(owner) is { } known)
+            return known;
+        var made = new LayerCache(owner);
+        _caches.Add(made);
+        return made;
+    }
+
+    private LayerCache? Find(CachedLayer owner)
+    {
         foreach (var cache in _caches)
         {
             if (cache.Owner == owner)
                 return cache;
         }
-        var made = new LayerCache(owner);
-        _caches.Add(made);
-        return made;
+        return null;
     }
 
     private void Refresh(GraphicsDevice device, SpriteBatch batch, LayerCache cache, ReadOnlySpan<DrawItem> pictures, int targetWidth, int targetHeight)
@@ -193,15 +200,8 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>The cache prepared this frame whose pictures start at this item, if any.</summary>
-    private LayerCache? Prepared(CachedLayer owner, int index)
-    {
-        foreach (var cache in _caches)
-        {
-            if (cache.Owner == owner)
-                return cache.Frame == _frame && cache.Start == index ? cache : null;
-        }
-        return null;
-    }
+    private LayerCache? Prepared(CachedLayer owner, int index) =>
+        Find(owner) is { } cache && cache.Frame == _frame && cache.Start == index ? cache : null;
 
     /// <summary>The cached pixels one to one onto the target, where they were drawn.</summary>
     private void DrawCached(LayerCache cache)
@@ -210,8 +210,7 @@ public sealed class SceneRenderer : IDisposable
             return;
         var at = new Vector2(cache.Bounds.X, cache.Bounds.Y);
         var source = new Rectangle(0, 0, cache.Bounds.Width, cache.Bounds.Height);
-        if (source.Width * source.Height >= NearestMinPixels)
-            Use(SamplerState.PointClamp);
+        NearestIfLarge(source);
         _batch.Draw(target, at, source, Color.White);
         Recorder?.Sprite(target, at, source, Color.White, 0f, Vector2.One);
     }
@@ -350,8 +349,7 @@ public sealed class SceneRenderer : IDisposable
         {
             corner = new Vector2(MathF.Round(corner.X), MathF.Round(corner.Y));
             scale = Vector2.One;
-            if (source.Width * source.Height >= NearestMinPixels)
-                Use(SamplerState.PointClamp);
+            NearestIfLarge(source);
         }
         else
         {
@@ -365,6 +363,13 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>True when the texels map one to one onto pixels, to within a hundredth of a pixel over the whole quad.</summary>
     private static bool IsOne(float scale, int texels) => MathF.Abs(scale - 1f) * texels < 1e-2f;
+
+    /// <summary>Nearest filtering for a one-to-one quad large enough to be worth a new batch.</summary>
+    private void NearestIfLarge(Rectangle source)
+    {
+        if (source.Width * source.Height >= NearestMinPixels)
+            Use(SamplerState.PointClamp);
+    }
 
     /// <summary>
     /// Switches filtering. A quad whose texels fall one to one on whole pixels reads exactly its texels under either
