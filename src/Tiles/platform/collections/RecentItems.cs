@@ -3,7 +3,7 @@ using System.Collections;
 namespace Tiles.Platform;
 
 /// <summary>
-/// The last <see cref="Capacity"/> items added, oldest first. Records kept for inspection use this, so that a long
+/// The last items added, as many as the capacity given, oldest first. Records kept for inspection use this, so that a long
 /// session holds a fixed amount of them however much it plays.
 /// </summary>
 public sealed class RecentItems<T> : IReadOnlyList<T>
@@ -16,8 +16,6 @@ public sealed class RecentItems<T> : IReadOnlyList<T>
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(capacity);
         _items = new T[capacity];
     }
-
-    public int Capacity => _items.Length;
 
     public int Count { get; private set; }
 
