@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tiles.Platform;
 
 namespace Tiles.Sdk.StandIn;
@@ -41,8 +42,8 @@ public sealed class PluginAds
 
     public void ShowBanner(int position)
     {
-        if (position is not (1 or 2))
-            throw new NativeBridgeException("showBannerAd takes position 1 (bottom) or 2 (top), got " + position.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (position is not (AdBanner.Bottom or AdBanner.Top))
+            throw new NativeBridgeException("showBannerAd takes position 1 (bottom) or 2 (top), got " + position.ToString(CultureInfo.InvariantCulture));
         if (!IsReady)
         {
             _log.Info("plugin stand-in: no banner, ads are off");

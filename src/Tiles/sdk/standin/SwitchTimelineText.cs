@@ -7,7 +7,7 @@ namespace Tiles.Sdk.StandIn;
 public static class SwitchTimelineText
 {
     /// <summary>The latest report, an hour after start, as long as a script may wait.</summary>
-    public const float Latest = 3600;
+    public const float Latest = ScriptRunner.LongestWait;
 
     /// <summary>Reads a timeline; throws <see cref="FormatException"/> saying what is wrong with it.</summary>
     public static IReadOnlyList<SwitchChange> Parse(string text)

@@ -12,7 +12,7 @@ namespace Tiles.Sdk.StandIn;
 /// </summary>
 public sealed class AdCard : Component
 {
-    public const string VideoTitle = "Video ad";
+    public const string VideoTitle = PluginAds.VideoTitle;
 
     public const string BackdropPath = "Backdrop";
     public const string PanelPath = "Panel";
