@@ -58,8 +58,6 @@ internal sealed class CollectFlight
 
     public bool IsDone => _stage == Stage.Done;
 
-    public int IconCount => _icons.Count;
-
     public void Step(double now)
     {
         double elapsed = now - _start;

@@ -49,12 +49,8 @@ public sealed class UICurrencyCollect : Component
     /// Cash: the whole part of the amount up to 100, one for none or less (a fraction of a dollar shows none).
     /// Coins: the amount up to 100.
     /// </summary>
-    public static int IconCount(bool isPpc, float value)
-    {
-        if (isPpc)
-            return value > 0f ? (int)MathF.Min(value, MaxIcons) : 1;
-        return value > 0f ? (int)MathF.Min(value, MaxIcons) : 0;
-    }
+    public static int IconCount(bool isPpc, float value) =>
+        value > 0f ? (int)MathF.Min(value, MaxIcons) : isPpc ? 1 : 0;
 
     protected override void Awake()
     {

@@ -51,9 +51,6 @@ public sealed class GameFlash : Component, IIsOpenListener
     public static float TargetAlphaFor(int remainingMs) =>
         remainingMs <= BlinkFrom && remainingMs / 1000 % 2 == 1 ? UI_Alpha_out : UI_Alpha_in;
 
-    /// <summary>The opacity the flash heads for now.</summary>
-    public float TargetAlpha => _targetAlpha;
-
     protected override void Awake() => PpcManager.Instance.registIsOpenListener(this);
 
     protected override void Start() => refreshIsOpen(PpcManager.Instance.checkSdkIsOpenPpC());

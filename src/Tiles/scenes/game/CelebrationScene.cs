@@ -40,7 +40,7 @@ public static class CelebrationScene
 
     private static GameObject Rig(int index)
     {
-        var bits = new GameObject(Game.Celebration.BurstRig.BitsName);
+        var bits = new GameObject(BurstRig.BitsName);
         int n = 0;
         for (int i = 0; i < ConfettiPerBurst; i++, n++)
             bits.Children.Add(Ui.Picture("Confetti", Pictures.FxConfetti, new Vector2(26f, 44f), tint: Confetti[(n + index) % Confetti.Length]));
@@ -52,8 +52,8 @@ public static class CelebrationScene
         {
             Children =
             {
-                Ui.Picture(Game.Celebration.BurstRig.FlashName, Pictures.Glow, new Vector2(300f, 300f), tint: PaleGold),
-                Ui.Picture(Game.Celebration.BurstRig.RingName, Pictures.FxRing, new Vector2(240f, 240f)),
+                Ui.Picture(BurstRig.FlashName, Pictures.Glow, new Vector2(300f, 300f), tint: PaleGold),
+                Ui.Picture(BurstRig.RingName, Pictures.FxRing, new Vector2(240f, 240f)),
                 bits,
             },
         };
