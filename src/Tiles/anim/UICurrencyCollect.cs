@@ -71,7 +71,7 @@ public sealed class UICurrencyCollect : Component
         Log.Debug("UICurrencyCollect StartCollection isPpc:" + isPpc + " " + from + " "
             + value.ToString(System.Globalization.CultureInfo.InvariantCulture));
         var template = isPpc ? ppcIcon : coinIcon;
-        var target = (isPpc ? toPpcTarget : toCoinTarget) ?? GameObject;
+        var target = Target(isPpc) ?? GameObject;
         MainAudio.Main?.PlaySound(isPpc ? TypeAudio.SoundPpcs : TypeAudio.SoundGolds);
         if (runner is null)
         {
@@ -106,6 +106,13 @@ public sealed class UICurrencyCollect : Component
             Ended = Ended,
             Owner = this,
         });
+    }
+
+    /// <summary>The icon of the counter on screen, which the hub knows; this flight's own landing otherwise.</summary>
+    private GameObject? Target(bool isPpc)
+    {
+        var hub = MainControll.mainControll;
+        return isPpc ? hub?.toPpcTarget ?? toPpcTarget : hub?.toCoinTarget ?? toCoinTarget;
     }
 
     private void Ended()

@@ -98,7 +98,7 @@ public sealed partial class CtrGame
             PopClose(panel, GameOver, PaidCloseDelay);
             MainAudio.Main?.PlaySound(TypeAudio.SoundGolds);
             var from = GameOverObj.Find(NextButtonPath) ?? winText;
-            MainControll.mainControll.showCoinsForGamePlaying(from, PPCCoinFrom.RewardContinuousConsumption, GameOverTotCore, null, CanvasRenderMode.ScreenSpaceCamera);
+            MainControll.mainControll?.showCoinsForGamePlaying(from, PPCCoinFrom.RewardContinuousConsumption, GameOverTotCore, null, CanvasRenderMode.ScreenSpaceCamera);
         }
         else
         {

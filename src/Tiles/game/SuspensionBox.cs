@@ -95,7 +95,7 @@ public sealed class SuspensionBox : Component
         Invoke(() =>
         {
             moveObj.SetActive(false);
-            MainControll.mainControll.showPpc(PPCCoinFrom.RewardContinuousConsumption, 0f, null);
+            MainControll.mainControll?.showPpc(PPCCoinFrom.RewardContinuousConsumption, 0f, null);
         }, OpenSeconds);
     }
 

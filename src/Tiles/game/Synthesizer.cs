@@ -177,14 +177,14 @@ public sealed class Synthesizer : Component
             if (state.getNoviceGuide() == 6)
             {
                 state.saveNoviceGuide(7, false);
-                hub.showPpc(PPCCoinFrom.NoviceGuide, 0f, null);
+                hub?.showPpc(PPCCoinFrom.NoviceGuide, 0f, null);
             }
-            hub.showPpc(PPCCoinFrom.RewardContinuousConsumption, 0f, null);
+            hub?.showPpc(PPCCoinFrom.RewardContinuousConsumption, 0f, null);
         }
         else if (type is >= 1 and <= 26)
         {
             MainAudio.Main?.PlaySound(TypeAudio.SoundGolds);
-            hub.showCoinsForGamePlaying(first.GameObject, PPCCoinFrom.RewardContinuousConsumption, TripleCoins, null, CanvasRenderMode.ScreenSpaceCamera);
+            hub?.showCoinsForGamePlaying(first.GameObject, PPCCoinFrom.RewardContinuousConsumption, TripleCoins, null, CanvasRenderMode.ScreenSpaceCamera);
         }
         if (state.getTotelLevel() == 1 && state.getNoviceGuide() == 2 && !state.getNoviceGuideState())
         {

@@ -16,6 +16,9 @@ public sealed class CounterPpcCoin : Component
     public const string CoinTextName = "Text_coin";
     public const string HandName = "hand";
 
+    /// <summary>The counter's picture beside it, where flying icons land.</summary>
+    public const string IconName = "Icon";
+
     /// <summary>How long a credit counts up on screen.</summary>
     public const float CountUpSeconds = 0.15f;
 

@@ -80,7 +80,7 @@ public sealed class GameFlash : Component, IIsOpenListener
         // The shown phase ends here, so one flash pays once.
         StoreCycleStart(Now.AddMilliseconds(-ShowMs));
         SetShown(false);
-        MainControll.mainControll.showPpc(PPCCoinFrom.GameFlash, 0, null);
+        MainControll.mainControll?.showPpc(PPCCoinFrom.GameFlash, 0, null);
     }
 
     /// <summary>Starts a new shown phase now.</summary>

@@ -9,6 +9,6 @@ public sealed class ProgressBarToPpc : Component
     public void showPpc()
     {
         Log.Debug("ProgressBarToPpc showPpc");
-        MainControll.mainControll.showPpc(PPCCoinFrom.TreasureBox, 0, null);
+        MainControll.mainControll?.showPpc(PPCCoinFrom.TreasureBox, 0, null);
     }
 }

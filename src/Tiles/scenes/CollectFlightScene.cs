@@ -6,13 +6,15 @@ using Tiles.Rewards;
 namespace Tiles.Scenes;
 
 /// <summary>
-/// The layer the collect flights draw on, above the popups and below the toasts, with the icons' pictures, the popup
-/// flight's dimming background and the two places icons land: at the top centre until the balance counters exist.
-/// The popup hub's game-screen coin flight is pointed at this layer's coin picture and target.
+/// The layer the collect flights draw on, above the popups and below the toasts, with the icons' pictures and the popup
+/// flight's dimming background. Icons land on the counter on screen; the two landings at the top centre are where they
+/// go when there is no popup hub to say where that is.
 /// </summary>
 public static class CollectFlightScene
 {
     public const int Layer = 130;
+    public const string GameCoinName = "GameCoinIcon";
+    public const string GameCashName = "GameCashIcon";
 
     public static readonly Vector3 CoinLanding = new(-110f, 1050f, 0f);
     public static readonly Vector3 CashLanding = new(110f, 1050f, 0f);
@@ -29,8 +31,10 @@ public static class CollectFlightScene
     {
         var background = Ui.Picture("Background", Pictures.Dim, Canvas.Size, tint: Dimming);
         background.SetActive(false);
-        var gameCoin = Ui.Picture("GameCoinIcon", Pictures.IconCoin, new Vector2(100f, 100f));
+        var gameCoin = Ui.Picture(GameCoinName, Pictures.IconCoin, new Vector2(100f, 100f));
         gameCoin.SetActive(false);
+        var gameCash = Ui.Picture(GameCashName, Pictures.IconCash, new Vector2(80f, 80f));
+        gameCash.SetActive(false);
         var coin = Ui.Picture("CoinIcon", Pictures.IconCoin, PopupCoinSize);
         var cash = Ui.Picture("CashIcon", Pictures.IconCash, PopupCashSize);
         var coinTarget = new GameObject("CoinTarget") { LocalPosition = CoinLanding, Size = LandingSize };
@@ -53,11 +57,8 @@ public static class CollectFlightScene
                     runner = runner,
                 },
             },
-            Children = { background, gameCoin, coin, cash, coinTarget, cashTarget },
+            Children = { background, gameCoin, gameCash, coin, cash, coinTarget, cashTarget },
         };
-        var hub = MainControll.mainControll;
-        hub.coinPref = gameCoin;
-        hub.toCoinTarget = coinTarget;
         return layer;
     }
 }

@@ -43,7 +43,7 @@ public static class TopStripScene
         Components = { new Image { Sprite = Pictures.CounterPill } },
         Children =
         {
-            Ui.Picture("Icon", icon, new Vector2(104f, 104f), new Vector3(-PillSize.X * 0.5f + 34f, 2f, 0f)),
+            Ui.Picture(CounterPpcCoin.IconName, icon, new Vector2(104f, 104f), new Vector3(-PillSize.X * 0.5f + 34f, 2f, 0f)),
             counter,
         },
     };

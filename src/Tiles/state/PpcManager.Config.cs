@@ -1,4 +1,5 @@
 using Tiles.Platform;
+using Tiles.Rewards;
 using Tiles.Sdk;
 
 namespace Tiles.State;
@@ -18,10 +19,8 @@ public sealed partial class PpcManager
 
     public bool checkParseConfigFinish() => PpcProperties.Instance.isParseConfigFinish;
 
-    /// <summary>Lets the popup hub open the daily sign-in when due; nothing listens until the hub exists.</summary>
-    public void sendParseConfigFinishMsg()
-    {
-    }
+    /// <summary>The configuration is read: the popup hub opens the daily sign-in when it is due.</summary>
+    public void sendParseConfigFinishMsg() => MainControll.mainControll?.checkShowDailyReword();
 
     public float GetPpcByStarNum(int numStar) => Dollars.Round(PpcProperties.Instance.GetPpcByStarNum(numStar));
 

@@ -3,10 +3,11 @@ using Tiles.Platform;
 
 namespace Tiles.State;
 
-/// <summary>Reads of the cash-out order records: which tier the player can order next.</summary>
+/// <summary>Reads of the cash-out order records: which tier the player can order next, stage lengths and ads counted.</summary>
 public sealed partial class PpcManager
 {
     private const string KeyOrderRecord = "k_exc_nw_recrd_info1";
+    private const string KeyOrderIndex = "k_exc_order_indx";
 
     private static readonly JsonSerializerOptions RecordJson = new() { IncludeFields = true };
 
@@ -31,6 +32,23 @@ public sealed partial class PpcManager
             Log.Info("order record " + key + " unreadable, the tier stands in: " + e.Message);
             return tier;
         }
+    }
+
+    /// <summary>Days allowed for a stage: processing 1, pending 3, any other none.</summary>
+    public int getAddDayByStatus(int status) => status switch
+    {
+        1 => ExchangNewStatusProcessingDay,
+        2 => ExchangNewStatusPendingDay,
+        _ => 0,
+    };
+
+    /// <summary>Ads requested and not yet used up by a finished stage.</summary>
+    public int getProgressVideoTimesTotal(ExchangeNew tier)
+    {
+        int total = Math.Max(0, getVideoTimes() - getExVideoTimes());
+        Log.Debug("getProgressVideoTimesTotal index:" + Decimal(tier.index) + ", totTimes:" + Decimal(total)
+            + ", orderRecord:" + _world.Prefs.GetString(KeyOrderIndex));
+        return total;
     }
 
     /// <summary>The record of the first tier not ordered yet; when every tier is ordered, the first tier as configured.</summary>

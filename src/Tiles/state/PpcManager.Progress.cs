@@ -128,7 +128,7 @@ public sealed partial class PpcManager
             mIsOpen = isOpen;
         bool effective = mIsOpen;
         if (effective)
-            MainControll.mainControll.checkShowDailyReword();
+            MainControll.mainControll?.checkShowDailyReword();
         foreach (var listener in mOpenListeners.ToArray())
         {
             try

@@ -160,9 +160,11 @@ public class GameFlightTests
     {
         using var t = new TestWorld();
         var listener = new RecordingListener(t.World);
-        MainControll.mainControll.showCoinsForGamePlaying(new GameObject("Tile"), PPCCoinFrom.RewardContinuousConsumption, 3000, listener, CanvasRenderMode.ScreenSpaceCamera);
+        var hub = new MainControll();
+        t.World.Add(new GameObject("MainControll") { Components = { hub } });
+        hub.showCoinsForGamePlaying(new GameObject("Tile"), PPCCoinFrom.RewardContinuousConsumption, 3000, listener, CanvasRenderMode.ScreenSpaceCamera);
         Assert.Equal(("finish 1", 0), (listener.Calls[0].What, listener.Calls[0].Coins));
         Assert.Equal(3000, PpcManager.Instance.GetTotalGems());
-        Assert.Contains(t.Lines, l => l.Contains("no coin flight", StringComparison.Ordinal));
+        Assert.Contains(t.Lines, l => l.Contains("no flight to the counters", StringComparison.Ordinal));
     }
 }

@@ -34,7 +34,7 @@ public sealed class SoundButton : Component
     /// <summary>The button's click handler.</summary>
     public void OnClick()
     {
-        if (MainControll.mainControll.allowButton)
+        if (MainControll.mainControll?.allowButton == true)
             Toggle();
     }
 

@@ -198,7 +198,7 @@ public sealed partial class CtrUI : Component, IIsOpenListener
 
     /// <summary>One more of the prop for a rewarded video; the popup adds it to the count itself.</summary>
     private static void OfferProp(CoinPpcStyle kind) =>
-        MainControll.mainControll.showpropRewardView(true, PPCCoinFrom.GoodReward, kind, 1, null);
+        MainControll.mainControll?.showpropRewardView(true, PPCCoinFrom.GoodReward, kind, 1, null);
 
     /// <summary>The prop's lesson is done once it is used: the button drops back under the guide's mask.</summary>
     private static void EndLesson(GameObject? button)

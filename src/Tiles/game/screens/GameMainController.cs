@@ -3,7 +3,7 @@ using Tiles.Platform;
 
 namespace Tiles.Game;
 
-/// <summary>Switches between the start menu and the game screen; the back key leads from the game back to the menu.</summary>
+/// <summary>Switches between the start menu and the game screen; the back key leads from the game back to the menu, unless a popup is open over it.</summary>
 public sealed class GameMainController : Component
 {
     public const int CodeMenu = 1;
@@ -65,6 +65,8 @@ public sealed class GameMainController : Component
     {
         if (curView != GAME_VIEW.VIEW_GAME)
             return false;
+        if (Rewards.MainControll.mainControll?.recordCountPop > 0)
+            return true;
         ShowView(CodeMenu);
         return true;
     }

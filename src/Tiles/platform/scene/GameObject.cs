@@ -252,6 +252,17 @@ public sealed class GameObject
             component.Activate();
     }
 
+    /// <summary>Takes a component off this object: it is disabled when active, then destroyed.</summary>
+    public void RemoveComponent(Component component)
+    {
+        if (!_components.Remove(component))
+            return;
+        if (ActiveInHierarchy)
+            component.Deactivate();
+        component.Destroyed();
+        component.Owner = null;
+    }
+
     public T? GetComponent<T>() where T : class
     {
         for (int i = 0; i < _components.Count; i++)

@@ -1,0 +1,81 @@
+using Tiles.Game;
+using Tiles.Platform;
+
+namespace Tiles.Rewards;
+
+/// <summary>The panels behind the back stack, and the daily sign-in's automatic opening.</summary>
+public sealed partial class MainControll
+{
+    public const string GameTipName = "GameTip";
+    public const string InviteCodePath = "ppc_bef/GameGM/Text_invideCode";
+
+    /// <summary>The top bar's children, which only the record panels show.</summary>
+    public static readonly IReadOnlyList<string> TopBarChildren = ["Image_bg/exchange", "Image_bg/shop", "Image_bg/redeem"];
+
+    /// <summary>The daily sign-in popup; absent until the sign-in is in the scene.</summary>
+    public GameObject? dailyReward { get; set; }
+
+    public void showSettingPanel()
+    {
+        if (settingPanel is null)
+            return;
+        settingPanel.SetActive(true);
+        parentPanel?.SetActive(true);
+        out_top_Image_top?.SetActive(false);
+        Push(settingPanel);
+    }
+
+    public void closeSettingPanel()
+    {
+        if (settingPanel is null)
+            return;
+        settingPanel.SetActive(false);
+        out_top_Image_top?.SetActive(false);
+        stack.Remove(settingPanel);
+    }
+
+    /// <summary>Opens the sign-in online with the cash switch on, once the configuration is read, unless it is up.</summary>
+    public void ShowDailyReword()
+    {
+        if (dailyReward is null || dailyReward.ActiveSelf || !State.checkNetAvailable() || !State.checkSdkIsOpenPpC()
+            || !State.checkParseConfigFinish())
+            return;
+        OpenDaily();
+    }
+
+    public void closeDailyReword()
+    {
+        if (dailyReward is null)
+            return;
+        State.onEventKV("game_week_gift_off", "week_gift_0");
+        isShowDailying = false;
+        dailyReward.SetActive(false);
+        minusPop(dailyReward);
+    }
+
+    /// <summary>Opens the sign-in by itself on the menu when today's reward is still to collect.</summary>
+    public void checkShowDailyReword()
+    {
+        if (dailyReward is null || dailyReward.ActiveSelf || !State.checkNetAvailable() || !State.checkSdkIsOpenPpC()
+            || isShowDailying || !State.checkParseConfigFinish())
+            return;
+        bool collected = State.checkDailyTodayCollectionDate();
+        Log.Debug("MainControll checkShowDailyReword chcheckCollect:" + collected);
+        if (collected || GameMainController.instance?.curView != GAME_VIEW.VIEW_MENU)
+            return;
+        OpenDaily();
+    }
+
+    private void OpenDaily()
+    {
+        isShowDailying = true;
+        dailyReward!.SetActive(true);
+        addPop(true, dailyReward);
+    }
+
+    private void Push(GameObject panel)
+    {
+        if (!stack.Contains(panel))
+            stack.Add(panel);
+    }
+}

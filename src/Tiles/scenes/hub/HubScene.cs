@@ -1,0 +1,68 @@
+using System.Numerics;
+using Tiles.Platform;
+using Tiles.Rewards;
+
+namespace Tiles.Scenes;
+
+/// <summary>
+/// The popup hub's layer over both screens and the level end: the dimming fader, the panel container with the
+/// settings, the reward popups, the prop reward popup and the countdown, the guide's mask, and the toast above it all.
+/// Hidden pieces take no input; a shown popup covers the screen and takes every tap.
+/// </summary>
+public static class HubScene
+{
+    public const int Layer = 120;
+
+    private static readonly Rgba FaderTint = new(0.12f, 0.1f, 0.16f, 0.6f);
+    private static readonly Rgba MaskTint = new(0.05f, 0.04f, 0.08f, 0.72f);
+
+    public static MainControll Build(World world, GameObject coinIcon, GameObject cashIcon)
+    {
+        var hub = new MainControll { coinPref = coinIcon, ppcPref = cashIcon };
+        var settings = SettingPanelScene.Build(onClose: hub.goBack);
+        var parentPanel = new GameObject("parentPanel") { Size = Canvas.Size, Children = { settings } };
+        var fader = Blocker("Fader", FaderTint);
+        var ppcPop = PpcPopScene.Build();
+        var coinsPop = CoinsPopScene.Build();
+        var propReward = PropRewardScene.Build(hub);
+        var countDown = CountDownScene.Build();
+        var tip = GameTipScene.Build();
+        var mask = GuideMask(hub);
+        foreach (var hidden in new[] { fader, parentPanel, ppcPop, coinsPop, propReward, countDown, tip, mask })
+            hidden.SetActive(false);
+        hub.Fader = fader;
+        hub.parentPanel = parentPanel;
+        hub.settingPanel = settings;
+        hub.ppcPop = ppcPop;
+        hub.coinsPop = coinsPop;
+        hub.propReward = propReward;
+        hub.countDownPlayVedio = countDown.GetComponent<CountDownPlayVedio>();
+        hub.GameTip = tip;
+        world.Add(new GameObject("MainControll")
+        {
+            Size = Canvas.Size,
+            Components = { new DrawLayer { SortingOrder = Layer }, hub },
+            Children = { fader, parentPanel, ppcPop, coinsPop, propReward, countDown, mask, tip },
+        });
+        return hub;
+    }
+
+    private static GameObject Blocker(string name, Rgba tint) => new(name)
+    {
+        Size = Canvas.Size,
+        Components = { new Image { Sprite = Pictures.Dim, Color = tint }, new InputReceiver() },
+    };
+
+    /// <summary>The mask over everything but the lifted object; its button lets a lesson go on with a tap anywhere.</summary>
+    private static GameObject GuideMask(MainControll hub)
+    {
+        var button = Blocker("NoviceGuideMaskBtn", Rgba.Clear);
+        button.SetActive(false);
+        return new GameObject(MainControll.GuideMaskName)
+        {
+            Size = Canvas.Size,
+            Components = { new DrawLayer { SortingOrder = MainControll.GuideMaskLayer }, new Image { Sprite = Pictures.Dim, Color = MaskTint }, new InputReceiver() },
+            Children = { button },
+        };
+    }
+}
