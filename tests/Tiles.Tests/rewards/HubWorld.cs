@@ -1,0 +1,92 @@
+using System.Text.Json.Nodes;
+using Tiles.Game;
+using Tiles.Platform;
+using Tiles.Rewards;
+using Tiles.Scenes;
+using Tiles.Sdk.StandIn;
+using Tiles.State;
+
+namespace Tiles.Tests.Rewards;
+
+/// <summary>
+/// The whole game scene with its popup hub and the plugin stand-in, on the menu or the game screen, in cash mode or
+/// not, with ad cards of a chosen length and a pinned wall clock that moves with game time.
+/// </summary>
+public sealed class HubWorld : IDisposable
+{
+    public static readonly DateTime Start = new(2024, 3, 5, 10, 20, 30);
+
+    private readonly TestWorld _t;
+
+    public HubWorld(bool cash = true, bool gameScreen = false, bool adsOn = true, float adSeconds = 1f, Action<World>? beforeStart = null)
+    {
+        _t = new TestWorld(o => o with
+        {
+            Seed = 7,
+            Plugin = new PluginOptions { Switch = [new SwitchChange(0, cash)], AdsOn = adsOn, AdSeconds = adSeconds },
+        });
+        World.WallClock.Set(Start);
+        beforeStart?.Invoke(World);
+        TilesApp.Start(World);
+        Run(3 * World.FixedFrame);
+        if (gameScreen)
+            GameMainController.instance!.ShowView(GameMainController.CodeGame);
+        Run(2 * World.FixedFrame);
+    }
+
+    public World World => _t.World;
+    public List<string> Lines => _t.Lines;
+    public MainControll Hub => MainControll.mainControll!;
+    public PpcManager State => PpcManager.Instance;
+
+    /// <summary>Long enough for an ad card of these seconds to ease in, count down, ease out and report.</summary>
+    public float AdGone => World.Options.Plugin.AdSeconds + AdCard.EaseInSeconds + AdCard.EaseOutSeconds + 0.2f;
+
+    public GameObject Find(string path) => World.Find(path) ?? throw new InvalidOperationException("no object " + path);
+
+    /// <summary>A real tap at the object's centre, through the input router.</summary>
+    public void Tap(string path)
+    {
+        var at = Find(path).Position;
+        World.Input.PointerDown(new(at.X, at.Y));
+        World.Input.PointerUp(new(at.X, at.Y));
+        Run(World.FixedFrame);
+    }
+
+    /// <summary>The object a tap at its centre would reach, or null when something covers it.</summary>
+    public GameObject? HitAt(string path)
+    {
+        var at = Find(path).Position;
+        return World.Input.HitTest(new(at.X, at.Y));
+    }
+
+    public static string TextOf(GameObject o) => o.GetComponent<Text>()!.Value;
+
+    public string TextAt(string path) => TextOf(Find(path));
+
+    /// <summary>Lets game time and the wall clock run on together.</summary>
+    public void Run(float seconds)
+    {
+        const float step = World.FixedFrame;
+        for (float done = 0f; done < seconds - 1e-6f; done += step)
+        {
+            float dt = Math.Min(step, seconds - done);
+            World.WallClock.Shift(TimeSpan.FromSeconds(dt));
+            World.Step(dt);
+        }
+    }
+
+    /// <summary>The analytics the plugin received, as "name" or "name=value", in order.</summary>
+    public List<string> Events()
+    {
+        string file = Path.Combine(World.Folders.Data, PluginAnalytics.EventsFile);
+        if (!File.Exists(file))
+            return new();
+        return File.ReadAllLines(file)
+            .Select(l => JsonNode.Parse(l)!)
+            .Select(j => (string)j["name"]! + (j["value"] is JsonNode v ? "=" + (string)v! : ""))
+            .ToList();
+    }
+
+    public void Dispose() => _t.Dispose();
+}
