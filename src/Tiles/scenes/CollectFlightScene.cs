@@ -15,6 +15,8 @@ public static class CollectFlightScene
     public const int Layer = 130;
     public const string GameCoinName = "GameCoinIcon";
     public const string GameCashName = "GameCashIcon";
+    public const string CoinLandingName = "CoinTarget";
+    public const string CashLandingName = "PpcTarget";
 
     public static readonly Vector3 CoinLanding = new(-110f, 1050f, 0f);
     public static readonly Vector3 CashLanding = new(110f, 1050f, 0f);
@@ -37,8 +39,8 @@ public static class CollectFlightScene
         gameCash.SetActive(false);
         var coin = Ui.Picture("CoinIcon", Pictures.IconCoin, PopupCoinSize);
         var cash = Ui.Picture("CashIcon", Pictures.IconCash, PopupCashSize);
-        var coinTarget = new GameObject("CoinTarget") { LocalPosition = CoinLanding, Size = LandingSize };
-        var cashTarget = new GameObject("PpcTarget") { LocalPosition = CashLanding, Size = LandingSize };
+        var coinTarget = new GameObject(CoinLandingName) { LocalPosition = CoinLanding, Size = LandingSize };
+        var cashTarget = new GameObject(CashLandingName) { LocalPosition = CashLanding, Size = LandingSize };
         var runner = new FlightRunner();
         var layer = new GameObject("CollectFlights")
         {

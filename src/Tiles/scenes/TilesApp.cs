@@ -33,7 +33,7 @@ public static class TilesApp
         var flights = world.Add(CollectFlightScene.Build());
         world.Add(SaveNoticeScene.Build());
         NimbraPlugin.Install(world, AdScreen.Create);
-        var hub = HubScene.Build(world, flights.Find(CollectFlightScene.GameCoinName)!, flights.Find(CollectFlightScene.GameCashName)!);
+        var hub = HubScene.Build(world, flights);
         foreach (var screen in new[] { menu, game })
         {
             hub.coinCounts.Add(screen.Find(TopStripScene.CoinPath)!.GetComponent<CounterPpcCoin>()!);

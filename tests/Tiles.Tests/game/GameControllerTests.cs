@@ -232,7 +232,7 @@ public class GameControllerTests
         Assert.False(box.moveObj.Find(SuspensionBox.IconName)!.ActiveSelf);
         w.World.Advance(0.5f);
         Assert.False(box.moveObj.ActiveSelf);
-        Assert.Single(w.Log, l => l.StartsWith("MainControll showPpc RewardContinuousConsumption", StringComparison.Ordinal));
+        Assert.Single(w.Log, l => l.StartsWith("MainControll showPpc ", StringComparison.Ordinal) && l.Contains("from:RewardContinuousConsumption,", StringComparison.Ordinal));
         Assert.Single(w.Events, e => e == "game_open_suspensionbox=open_suspensionbox_1");
     }
 }

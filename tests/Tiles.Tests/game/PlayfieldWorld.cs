@@ -2,13 +2,15 @@ using System.Numerics;
 using Tiles.Game;
 using Tiles.Game.Audio;
 using Tiles.Platform;
+using Tiles.Rewards;
 using Tiles.Scenes;
+using Tiles.Tests.Rewards;
 using Tiles.Tests.Sdk;
 using Tiles.State;
 
 namespace Tiles.Tests.Game;
 
-/// <summary>A headless world with the sound player and the playfield, and a level started on a fixed seed.</summary>
+/// <summary>A headless world with the sound player, the playfield, the collect flights and a hub without popups, and a level started on a fixed seed.</summary>
 public sealed class PlayfieldWorld : IDisposable
 {
     private readonly TestWorld _test;
@@ -21,7 +23,8 @@ public sealed class PlayfieldWorld : IDisposable
             PpcManager.Instance.testTotelLevel(level);
         World.Add(new GameObject("MainAudio") { Components = { new MainAudio() } });
         World.Add(PlayfieldScene.Build());
-        World.Add(CollectFlightScene.Build());
+        Flights = World.Add(CollectFlightScene.Build());
+        Hub = BareHub.Add(World, Flights);
         Ctr = CtrGame.instance ?? throw new InvalidOperationException("no controller");
         if (start)
         {
@@ -33,6 +36,8 @@ public sealed class PlayfieldWorld : IDisposable
     public World World => _test.World;
     public List<string> Log => _test.Lines;
     public CtrGame Ctr { get; }
+    public GameObject Flights { get; }
+    public MainControll Hub { get; }
     public RecordingPlugin Plugin { get; }
     public GameMap1 Map => Ctr.CurrentMap!;
     public Synthesizer Bar => Ctr.synthesizer!;

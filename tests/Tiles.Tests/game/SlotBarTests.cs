@@ -87,8 +87,8 @@ public class SlotBarTests
         w.Bar.CheckAddItem(0);
         w.World.Advance(1f);
         Assert.Equal(7, PpcManager.Instance.getNoviceGuide());
-        Assert.Contains(w.Log, l => l.StartsWith("MainControll showPpc NoviceGuide", StringComparison.Ordinal));
-        Assert.Contains(w.Log, l => l.StartsWith("MainControll showPpc RewardContinuousConsumption", StringComparison.Ordinal));
+        Assert.Contains(w.Log, l => l.StartsWith("MainControll showPpc ", StringComparison.Ordinal) && l.Contains("from:NoviceGuide,", StringComparison.Ordinal));
+        Assert.Contains(w.Log, l => l.StartsWith("MainControll showPpc ", StringComparison.Ordinal) && l.Contains("from:RewardContinuousConsumption,", StringComparison.Ordinal));
         Assert.DoesNotContain((int)TypeAudio.SoundGolds, w.Audio.Played);
         Assert.Equal(0, PpcManager.Instance.GetTotalGems());
     }

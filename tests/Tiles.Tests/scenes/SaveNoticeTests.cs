@@ -129,6 +129,6 @@ public sealed class SaveNoticeTests : IDisposable
         Assert.Equal(1, clicks);
         var last = drawn.Items[^1];
         Assert.StartsWith("SaveNotice/", ((Component?)last.Text ?? last.Image)!.GameObject.Path);
-        Assert.NotNull(World.Find("PopView/SettingPanel"));
+        Assert.True(World.Find(HubScene.SettingPanelPath)!.ActiveInHierarchy);
     }
 }

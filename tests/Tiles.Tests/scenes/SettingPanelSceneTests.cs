@@ -81,11 +81,11 @@ public class SettingPanelSceneTests
         using var t = new TestWorld();
         var (world, screens) = App(t);
         Tap(world, "MenuCanvas/SetBtn");
-        Assert.NotNull(world.Find("PopView/SettingPanel"));
+        Assert.True(world.Find(HubScene.SettingPanelPath)!.ActiveInHierarchy);
 
         Back(world);
 
-        Assert.Null(world.Find("PopView/SettingPanel"));
+        Assert.False(world.Find(HubScene.SettingPanelPath)!.ActiveInHierarchy);
         Assert.Equal(GAME_VIEW.VIEW_MENU, screens.curView);
     }
 
@@ -95,11 +95,11 @@ public class SettingPanelSceneTests
         using var t = new TestWorld();
         var (world, screens) = App(t);
         screens.ShowView(GameMainController.CodeGame);
-        world.Find("PopView")!.Children.Add(SettingPanelScene.Build(() => world.Find("PopView/SettingPanel")?.Destroy()));
+        Tiles.Rewards.MainControll.mainControll!.showSettingPanel();
         world.Step(World.FixedFrame);
 
         Back(world);
-        Assert.Null(world.Find("PopView/SettingPanel"));
+        Assert.False(world.Find(HubScene.SettingPanelPath)!.ActiveInHierarchy);
         Assert.Equal(GAME_VIEW.VIEW_GAME, screens.curView);
 
         Back(world);

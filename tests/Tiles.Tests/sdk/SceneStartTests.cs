@@ -21,6 +21,6 @@ public sealed class SceneStartTests
         Assert.NotNull(t.World.Find(NimbraCallbackManager.ObjectName));
         Assert.True(PpcManager.Instance.checkSdkIsOpenPpC());
         Assert.Equal(PluginOptions.DefaultInviteCode, PpcManager.Instance.getInviteCode());
-        Assert.Contains("invite code " + PluginOptions.DefaultInviteCode, t.Lines);
+        Assert.Single(t.Lines, l => l.StartsWith("MainControll showInvideCode IsOpenPpC:", StringComparison.Ordinal));
     }
 }

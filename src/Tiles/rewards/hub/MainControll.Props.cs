@@ -22,7 +22,7 @@ public sealed partial class MainControll
 
     public void showpropRewardView(bool playVideo, PPCCoinFrom from, CoinPpcStyle kind, int count, Action? callback)
     {
-        Log.Debug("MainControll showpropRewardView " + kind + " " + count + " " + from + " video:" + playVideo);
+        Log.Debug("MainControll showpropRewardView " + kind + " " + count + " " + from + (playVideo ? " video" : ""));
         if (propReward is null)
             return;
         propReward.SetActive(true);

@@ -17,7 +17,7 @@ public sealed partial class MainControll
     /// </summary>
     public void showPpc(PPCCoinFrom from, float amount, ICollectListener? listener)
     {
-        Log.Debug("MainControll showPpc " + State.mIsOpen + " " + from + " " + amount.ToString(CultureInfo.InvariantCulture));
+        Log.Debug("MainControll showPpc " + State.mIsOpen + ", from:" + from + ", ppc:" + amount.ToString(CultureInfo.InvariantCulture));
         if (!State.IsCashMode() || ppcPop is null || ppcPop.ActiveSelf || ppcPop.GetComponent<PpcPop>() is not PpcPop pop)
             return;
         State.pauseGame();
@@ -33,7 +33,7 @@ public sealed partial class MainControll
     /// <summary>Opens the coin popup in cash mode while it is not already up.</summary>
     public void showCoins(PPCCoinFrom from, int amount, ICollectListener? listener)
     {
-        Log.Debug("MainControll showCoins " + State.mIsOpen + " " + from + " " + amount);
+        Log.Debug("MainControll showCoins " + State.mIsOpen + ", from:" + from + ", coins:" + amount);
         if (!State.IsCashMode() || coinsPop is null || coinsPop.ActiveSelf || coinsPop.GetComponent<CoinsPop>() is not CoinsPop pop)
             return;
         pop.registICollectListener(new CoinsAnimFinish(this, coinsPop, isPpc: false, amount, from, listener));

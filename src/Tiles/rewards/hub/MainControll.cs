@@ -36,9 +36,11 @@ public sealed partial class MainControll : Component
     public CountDownPlayVedio? countDownPlayVedio { get; set; }
     public Text? invideCode { get; set; }
 
-    /// <summary>The flying icons' pictures.</summary>
+    /// <summary>The flying icons' pictures, and where they land while no counter is in the scene.</summary>
     public GameObject? coinPref { get; set; }
     public GameObject? ppcPref { get; set; }
+    public GameObject? coinLanding { get; set; }
+    public GameObject? ppcLanding { get; set; }
 
     /// <summary>The balance counters of both screens; the one on screen counts up, any of them stores.</summary>
     public List<CounterPpcCoin> coinCounts { get; } = new();
@@ -56,8 +58,8 @@ public sealed partial class MainControll : Component
     public CounterPpcCoin? ppcCount => OnScreen(ppcCounts);
 
     /// <summary>Where flying coins and cash land: the icon of the counter on screen.</summary>
-    public GameObject? toCoinTarget => Landing(coinCount);
-    public GameObject? toPpcTarget => Landing(ppcCount);
+    public GameObject? toCoinTarget => Landing(coinCount) ?? coinLanding;
+    public GameObject? toPpcTarget => Landing(ppcCount) ?? ppcLanding;
 
     private static PpcManager State => PpcManager.Instance;
 

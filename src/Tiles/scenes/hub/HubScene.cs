@@ -12,13 +12,22 @@ namespace Tiles.Scenes;
 public static class HubScene
 {
     public const int Layer = 120;
+    public const string Name = "MainControll";
+    public const string SettingPanelPath = Name + "/parentPanel/SettingPanel";
 
     private static readonly Rgba FaderTint = new(0.12f, 0.1f, 0.16f, 0.6f);
     private static readonly Rgba MaskTint = new(0.05f, 0.04f, 0.08f, 0.72f);
 
-    public static MainControll Build(World world, GameObject coinIcon, GameObject cashIcon)
+    /// <summary>The hub, its icons and landings taken from the collect flights' layer.</summary>
+    public static MainControll Build(World world, GameObject flights)
     {
-        var hub = new MainControll { coinPref = coinIcon, ppcPref = cashIcon };
+        var hub = new MainControll
+        {
+            coinPref = flights.Find(CollectFlightScene.GameCoinName),
+            ppcPref = flights.Find(CollectFlightScene.GameCashName),
+            coinLanding = flights.Find(CollectFlightScene.CoinLandingName),
+            ppcLanding = flights.Find(CollectFlightScene.CashLandingName),
+        };
         var settings = SettingPanelScene.Build(onClose: hub.goBack);
         var parentPanel = new GameObject("parentPanel") { Size = Canvas.Size, Children = { settings } };
         var fader = Blocker("Fader", FaderTint);
@@ -38,7 +47,7 @@ public static class HubScene
         hub.propReward = propReward;
         hub.countDownPlayVedio = countDown.GetComponent<CountDownPlayVedio>();
         hub.GameTip = tip;
-        world.Add(new GameObject("MainControll")
+        world.Add(new GameObject(Name)
         {
             Size = Canvas.Size,
             Components = { new DrawLayer { SortingOrder = Layer }, hub },

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tiles.Game.Audio;
 using Tiles.Platform;
+using Tiles.Rewards;
 using Tiles.Scenes;
 using Tiles.State;
 
@@ -8,8 +9,12 @@ namespace Tiles.Tests.Game.Audio;
 
 public class AudioTests
 {
-    private static MainAudio AddPlayer(World world) =>
-        world.Add(new GameObject("MainAudio") { Components = { new MainAudio() } }).GetComponent<MainAudio>()!;
+    /// <summary>The sound player, and a hub that has started, so that the sound button takes taps.</summary>
+    private static MainAudio AddPlayer(World world)
+    {
+        world.Add(new GameObject("MainControll") { Components = { new MainControll() } });
+        return world.Add(new GameObject("MainAudio") { Components = { new MainAudio() } }).GetComponent<MainAudio>()!;
+    }
 
     private static SoundButton AddSoundButton(World world) =>
         world.Add(new GameObject("SoundBtn") { Components = { new Image(), new SoundButton { SoundOnSprite = "on", SoundOffSprite = "off" } } }).GetComponent<SoundButton>()!;
