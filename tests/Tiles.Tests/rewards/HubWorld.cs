@@ -18,11 +18,13 @@ public sealed class HubWorld : IDisposable
 
     private readonly TestWorld _t;
 
-    public HubWorld(bool cash = true, bool gameScreen = false, bool adsOn = true, float adSeconds = 1f, Action<World>? beforeStart = null)
+    public HubWorld(bool cash = true, bool gameScreen = false, bool adsOn = true, float adSeconds = 1f, bool offline = false,
+        Action<World>? beforeStart = null)
     {
         _t = new TestWorld(o => o with
         {
             Seed = 7,
+            Offline = offline,
             Plugin = new PluginOptions { Switch = [new SwitchChange(0, cash)], AdsOn = adsOn, AdSeconds = adSeconds },
         });
         World.WallClock.Set(Start);
@@ -41,6 +43,23 @@ public sealed class HubWorld : IDisposable
 
     /// <summary>Long enough for an ad card of these seconds to ease in, count down, ease out and report.</summary>
     public float AdGone => World.Options.Plugin.AdSeconds + AdCard.EaseInSeconds + AdCard.EaseOutSeconds + 0.2f;
+
+    /// <summary>The title of the ad card on screen ("Video ad" or "Ad"), or null when none is up.</summary>
+    public string? Card
+    {
+        get
+        {
+            var card = Find(AdScreenScene.Name + "/" + AdScreenScene.CardPath);
+            return card.GetComponent<AdCard>()!.Up ? TextOf(card.Find(AdCard.TitlePath)!) : null;
+        }
+    }
+
+    /// <summary>A tap on the ad card, which is the click of its ad; its notice arrives the frame after.</summary>
+    public void TapCard()
+    {
+        Tap(AdScreenScene.Name + "/" + AdScreenScene.CardPath + "/" + AdCard.PanelPath);
+        Run(World.FixedFrame);
+    }
 
     public GameObject Find(string path) => World.Find(path) ?? throw new InvalidOperationException("no object " + path);
 
