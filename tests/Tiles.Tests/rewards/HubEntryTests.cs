@@ -75,4 +75,20 @@ public sealed class HubEntryTests
         Assert.Equal(tapEnds, !GuideLift.IsLifted(play));
         Assert.Equal(tapEnds, w.Hub.curNoviceGuideGo is null);
     }
+
+    [Fact]
+    public void The_back_key_leaves_the_game_screen_only_once_the_hub_popups_are_closed()
+    {
+        using var w = new HubWorld(gameScreen: true);
+        w.Hub.showPpc(PPCCoinFrom.GameFlash, 2f, null);
+        w.World.Input.Back();
+        w.Run(World.FixedFrame);
+        Assert.Equal(GAME_VIEW.VIEW_GAME, GameMainController.instance!.curView);
+
+        w.Hub.ppcPop!.SetActive(false);
+        w.Run(World.FixedFrame);
+        w.World.Input.Back();
+        w.Run(World.FixedFrame);
+        Assert.Equal(GAME_VIEW.VIEW_MENU, GameMainController.instance.curView);
+    }
 }

@@ -65,7 +65,7 @@ public sealed class GameMainController : Component
     {
         if (curView != GAME_VIEW.VIEW_GAME)
             return false;
-        if (Rewards.MainControll.mainControll?.recordCountPop > 0)
+        if (Rewards.MainControll.mainControll?.HasOpenPopup() == true)
             return true;
         ShowView(CodeMenu);
         return true;

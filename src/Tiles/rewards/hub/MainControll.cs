@@ -149,6 +149,10 @@ public sealed partial class MainControll : Component
             Fader?.SetActive(false);
     }
 
+    /// <summary>Whether a popup of the hub is up over the screens: a counted one, the prop reward or the countdown.</summary>
+    public bool HasOpenPopup() =>
+        recordCountPop > 0 || propReward is { ActiveSelf: true } || countDownPlayVedio is { IsActive: true };
+
     // ---- back stack ----
 
     public void goBack()
