@@ -115,11 +115,14 @@ public sealed class ScriptRunner
                     Finished = true;
                     break;
                 default:
-                    Fail("unknown command '" + words[0] + "'");
+                    if (_world.Scripts.TryGet(words[0], out var run))
+                        Answer(run(argument));
+                    else
+                        Fail("unknown command '" + words[0] + "'");
                     break;
             }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NativeBridgeException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NativeBridgeException or ScriptCommandException)
         {
             Fail(e.Message);
         }

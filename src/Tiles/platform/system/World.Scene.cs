@@ -15,6 +15,7 @@ public sealed partial class World
     public TweenRunner Tweens { get; } = new();
     public InputRouter Input { get; private set; } = null!;
     public PictureCatalog Pictures { get; } = new();
+    public ScriptCommands Scripts { get; } = new();
     public NativeBridge Bridge { get; } = new();
 
     /// <summary>Run after every frame's updates, sequences and tweens, before drawing.</summary>

@@ -72,7 +72,10 @@ public sealed partial class MainControll : Component
         StartCoroutine(State.initConfig());
         Ads.InitSDK(showInvideCode);
         allowButton = true;
+        World.Scripts.Add(HubScript.Name, argument => HubScript.Run(this, argument));
     }
+
+    protected override void OnDestroy() => World.Scripts.Remove(HubScript.Name);
 
     protected override void OnEnable()
     {
