@@ -21,11 +21,9 @@ public static class HubScript
         switch (what)
         {
             case "ppc" when words.Length == 3:
-                hub.showPpc(Source(words[1]), Amount(words[2]), null);
-                return Shown(what, hub.ppcPop);
+                return Opened(what, hub.showPpc(Source(words[1]), Amount(words[2]), null));
             case "coins" when words.Length == 3:
-                hub.showCoins(Source(words[1]), (int)Amount(words[2]), null);
-                return Shown(what, hub.coinsPop);
+                return Opened(what, hub.showCoins(Source(words[1]), (int)Amount(words[2]), null));
             case "prop" when words.Length == 3:
                 hub.showpropRewardView(true, PPCCoinFrom.GoodReward, Kind(words[1]), (int)Amount(words[2]), null);
                 return Shown(what, hub.propReward);
@@ -40,8 +38,9 @@ public static class HubScript
         }
     }
 
-    private static string Shown(string what, GameObject? popup) =>
-        "hub " + what + (popup is { ActiveSelf: true } ? " -> shown" : " -> not shown");
+    private static string Shown(string what, GameObject? popup) => Opened(what, popup is { ActiveSelf: true });
+
+    private static string Opened(string what, bool opened) => "hub " + what + (opened ? " -> shown" : " -> not shown");
 
     private static PPCCoinFrom Source(string text) =>
         Enum.TryParse<PPCCoinFrom>(text, ignoreCase: false, out var from) && Enum.IsDefined(from) && !char.IsDigit(text[0])

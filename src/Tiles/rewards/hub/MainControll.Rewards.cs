@@ -14,12 +14,13 @@ public sealed partial class MainControll
     /// <summary>
     /// Opens the cash popup in cash mode while it is not already up; an amount of 0 or less pays the level cash
     /// reward. The popup says what it will pay (the treasure box pays its own amount), and that is what is credited.
+    /// Answers whether the popup opened, so a caller can take its offer back when it did not.
     /// </summary>
-    public void showPpc(PPCCoinFrom from, float amount, ICollectListener? listener)
+    public bool showPpc(PPCCoinFrom from, float amount, ICollectListener? listener)
     {
         Log.Debug("MainControll showPpc " + State.mIsOpen + ", from:" + from + ", ppc:" + amount.ToString(CultureInfo.InvariantCulture));
         if (!State.IsCashMode() || ppcPop is null || ppcPop.ActiveSelf || ppcPop.GetComponent<PpcPop>() is not PpcPop pop)
-            return;
+            return false;
         State.pauseGame();
         if (amount <= 0f)
             amount = State.getPpcRule();
@@ -28,18 +29,20 @@ public sealed partial class MainControll
         pop.registICollectListener(new CoinsAnimFinish(this, ppcPop, isPpc: true, paid, from, listener));
         ppcPop.SetActive(true);
         addPop(false, ppcPop);
+        return true;
     }
 
-    /// <summary>Opens the coin popup in cash mode while it is not already up.</summary>
-    public void showCoins(PPCCoinFrom from, int amount, ICollectListener? listener)
+    /// <summary>Opens the coin popup in cash mode while it is not already up; answers whether it opened.</summary>
+    public bool showCoins(PPCCoinFrom from, int amount, ICollectListener? listener)
     {
         Log.Debug("MainControll showCoins " + State.mIsOpen + ", from:" + from + ", coins:" + amount);
         if (!State.IsCashMode() || coinsPop is null || coinsPop.ActiveSelf || coinsPop.GetComponent<CoinsPop>() is not CoinsPop pop)
-            return;
+            return false;
         pop.registICollectListener(new CoinsAnimFinish(this, coinsPop, isPpc: false, amount, from, listener));
         pop.setCoins(amount, from);
         coinsPop.SetActive(true);
         addPop(false, coinsPop);
+        return true;
     }
 
     /// <summary>Coins won on the game screen fly to the coin counter; when they are in, the listener is told, then the coins are credited.</summary>
