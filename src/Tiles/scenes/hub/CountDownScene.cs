@@ -10,7 +10,10 @@ public static class CountDownScene
     public const string Name = "CountDownPlayVedio";
     public const string NumberPath = "Ring/NumText";
 
-    private static readonly Rgba Backdrop = new(0.1f, 0.08f, 0.14f, 0.72f);
+    /// <summary>Over the guide's mask and the objects it lifts, under the toast.</summary>
+    public const int Layer = 130;
+
+    private static readonly Rgba Backdrop = new(0.1f, 0.08f, 0.14f, 0.8f);
     private static readonly Rgba RingTint = Rgba.FromBytes(255, 196, 60);
     private static readonly Rgba GlowTint = Rgba.FromBytes(255, 214, 120, 110);
     private static readonly Rgba Disc = Rgba.FromBytes(52, 40, 66, 235);
@@ -24,6 +27,7 @@ public static class CountDownScene
             Size = Canvas.Size,
             Components =
             {
+                new DrawLayer { SortingOrder = Layer },
                 new Image { Sprite = Pictures.Dim, Color = Backdrop },
                 new InputReceiver(),
                 new CountDownPlayVedio { NumText = number.GetComponent<Text>() },
@@ -37,7 +41,7 @@ public static class CountDownScene
                     Children =
                     {
                         Ui.Picture("Glow", Pictures.Glow, new Vector2(640f, 640f), tint: GlowTint),
-                        Ui.Picture("Disc", Pictures.RoundRect, new Vector2(340f, 340f), tint: Disc),
+                        Ui.Picture("Disc", Pictures.RoundGrey, new Vector2(350f, 350f), tint: Disc),
                         Ui.Picture("Rim", Pictures.FxRing, new Vector2(400f, 400f), tint: RingTint),
                         number,
                     },

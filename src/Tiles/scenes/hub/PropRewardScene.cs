@@ -20,6 +20,9 @@ public static class PropRewardScene
 
     public const float PopInSeconds = 0.25f;
 
+    /// <summary>Over the guide's mask and the objects it lifts: the popup is modal.</summary>
+    public const int Layer = CountDownScene.Layer;
+
     private static readonly Rgba Backdrop = new(0.12f, 0.1f, 0.16f, 0.6f);
     private static readonly Rgba Gold = Rgba.FromBytes(255, 196, 60);
     private static readonly Rgba GoldRim = Rgba.FromBytes(150, 84, 20);
@@ -30,12 +33,12 @@ public static class PropRewardScene
     /// <summary>Where the "x" ends and the count begins: on the badge's lower right, like a tag.</summary>
     private static readonly Vector3 CountAt = BadgeAt + new Vector3(120f, -80f, 0f);
     private static readonly Vector2 ButtonSize = new(580f, 170f);
-    private static readonly Vector3 ButtonAt = new(0f, -320f, 0f);
+    private static readonly Vector3 ButtonAt = new(0f, -300f, 0f);
 
     public static GameObject Build(MainControll hub) => new(Name)
     {
         Size = Canvas.Size,
-        Components = { new PropRewardLook() },
+        Components = { new DrawLayer { SortingOrder = Layer }, new PropRewardLook() },
         Children =
         {
             new GameObject("Fader") { Size = Canvas.Size, Components = { new Image { Sprite = Pictures.Dim, Color = Backdrop }, new InputReceiver() } },
@@ -59,7 +62,7 @@ public static class PropRewardScene
                     Badge("info_3", Pictures.RoundGreen, Pictures.IconRefresh, "Shuffle"),
                     Ui.Label("textX", "x", 76f, new Vector2(80f, 100f), CountAt + new Vector3(-40f, -4f, 0f), Gold, TextAnchor.MiddleRight, GoldRim),
                     Ui.Label("textNum", "1", 96f, new Vector2(200f, 120f), CountAt + new Vector3(100f, 0f, 0f), Gold, TextAnchor.MiddleLeft, GoldRim),
-                    Ui.Label("Caption", VideoCaption, 46f, new Vector2(760f, 70f), new Vector3(0f, -170f, 0f), Ui.Ink),
+                    Ui.Label("Caption", VideoCaption, 46f, new Vector2(760f, 70f), new Vector3(0f, -140f, 0f), Ui.Ink),
                     VideoButton(hub),
                     Ui.Button("NextBtn1", Pictures.ButtonOrange, "Take it", ButtonSize, ButtonAt, () => hub.ClosepropRewardView(false), 72f),
                     Ui.IconButton("CloseBtn", Pictures.RoundRed, Pictures.IconClose, 110f, new Vector3(CardSize.X / 2f - 50f, CardSize.Y / 2f - 50f, 0f),
