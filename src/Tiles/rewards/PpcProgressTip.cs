@@ -7,7 +7,8 @@ namespace Tiles.Rewards;
 
 /// <summary>
 /// The cash progress tip: the balance against the dollars of the next cash-out order, as "balance/goal" and a bar,
-/// read again every <see cref="RepeatSeconds"/> while it shows. Its text is rewritten only when either number changed.
+/// read again every <see cref="RepeatSeconds"/> while it shows. Its text is rewritten only when either number changed;
+/// until then a reading allocates nothing unless an order has been placed.
 /// </summary>
 public sealed class PpcProgressTip : Component
 {
@@ -16,7 +17,7 @@ public sealed class PpcProgressTip : Component
     public BarFill? progressBar { get; set; }
     public Text? ppcTip { get; set; }
 
-    private float _shownBalance = float.NaN;
+    private float _storedBalance = float.NaN;
     private float _shownGoal = float.NaN;
 
     /// <summary>
@@ -55,12 +56,15 @@ public sealed class PpcProgressTip : Component
 
     private void Refresh()
     {
-        float balance = PpcManager.Instance.getPPC();
+        var state = PpcManager.Instance;
+        // The stored balance tells a change without the rounding's text, so a steady menu reads it for nothing.
+        float stored = state.getStoredPPC();
         float goal = NextGoal();
-        if (balance.Equals(_shownBalance) && goal.Equals(_shownGoal))
+        if (stored.Equals(_storedBalance) && goal.Equals(_shownGoal))
             return;
-        _shownBalance = balance;
+        _storedBalance = stored;
         _shownGoal = goal;
+        float balance = state.getPPC();
         // With every order placed there is nothing left to collect for: the bar shows full.
         float fill = goal > 0f ? balance / goal : 1f;
         ppcTip!.Value = balance.ToString(CultureInfo.InvariantCulture) + "/" + goal.ToString(CultureInfo.InvariantCulture);
