@@ -9,8 +9,8 @@ public static class GameTipScene
 {
     public const int Layer = 140;
 
-    /// <summary>Over the foot of the board, clear of the slot bar, the props and the banner.</summary>
-    public static readonly Vector3 At = new(0f, -470f, 0f);
+    /// <summary>Over the foot of the board, above the slot bar, clear of the props and the banner.</summary>
+    public static readonly Vector3 At = new(0f, -540f, 0f);
 
     private const float FontSize = 42f;
     private static readonly Rgba Pill = Rgba.FromBytes(34, 28, 40, 225);

@@ -28,12 +28,12 @@ public static class PropRewardScene
     private static readonly Rgba GoldRim = Rgba.FromBytes(150, 84, 20);
     private static readonly Rgba RibbonText = Rgba.FromBytes(30, 50, 110, 220);
 
-    private static readonly Vector2 CardSize = new(860f, 940f);
+    private static readonly Vector2 CardSize = new(860f, 900f);
     private static readonly Vector3 BadgeAt = new(0f, 150f, 0f);
     /// <summary>Where the "x" ends and the count begins: on the badge's lower right, like a tag.</summary>
     private static readonly Vector3 CountAt = BadgeAt + new Vector3(120f, -80f, 0f);
     private static readonly Vector2 ButtonSize = new(580f, 170f);
-    private static readonly Vector3 ButtonAt = new(0f, -300f, 0f);
+    private static readonly Vector3 ButtonAt = new(0f, -280f, 0f);
 
     public static GameObject Build(MainControll hub) => new(Name)
     {
@@ -45,7 +45,7 @@ public static class PropRewardScene
             new GameObject("popView")
             {
                 Size = CardSize,
-                LocalPosition = new Vector3(0f, 40f, 0f),
+                LocalPosition = new Vector3(0f, 70f, 0f),
                 Components = { new Image { Sprite = Pictures.PanelCard } },
                 Children =
                 {
@@ -62,7 +62,7 @@ public static class PropRewardScene
                     Badge("info_3", Pictures.RoundGreen, Pictures.IconRefresh, "Shuffle"),
                     Ui.Label("textX", "x", 76f, new Vector2(80f, 100f), CountAt + new Vector3(-40f, -4f, 0f), Gold, TextAnchor.MiddleRight, GoldRim),
                     Ui.Label("textNum", "1", 96f, new Vector2(200f, 120f), CountAt + new Vector3(100f, 0f, 0f), Gold, TextAnchor.MiddleLeft, GoldRim),
-                    Ui.Label("Caption", VideoCaption, 46f, new Vector2(760f, 70f), new Vector3(0f, -140f, 0f), Ui.Ink),
+                    Ui.Label("Caption", VideoCaption, 46f, new Vector2(760f, 70f), new Vector3(0f, -130f, 0f), Ui.Ink),
                     VideoButton(hub),
                     Ui.Button("NextBtn1", Pictures.ButtonOrange, "Take it", ButtonSize, ButtonAt, () => hub.ClosepropRewardView(false), 72f),
                     Ui.IconButton("CloseBtn", Pictures.RoundRed, Pictures.IconClose, 110f, new Vector3(CardSize.X / 2f - 50f, CardSize.Y / 2f - 50f, 0f),
