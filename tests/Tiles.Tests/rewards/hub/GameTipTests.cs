@@ -58,9 +58,10 @@ public sealed class GameTipTests
         w.Hub.showGameTip("over the play button");
         w.Run(PpcGameTip.FadeSeconds);
 
-        var play = w.Find("MenuCanvas/PlayBtn").Position;
-        Assert.True(w.Find(Tip + "/" + PpcGameTip.BackName).WorldRect.Contains(new(play.X, play.Y)));
-        Assert.Same(w.Find("MenuCanvas/PlayBtn"), w.HitAt("MenuCanvas/PlayBtn"));
+        var at = w.Find(Tip).Position;
+        var point = new System.Numerics.Vector2(at.X, at.Y);
+        Assert.True(w.Find("MenuCanvas/PlayBtn").WorldRect.Contains(point));
+        Assert.Same(w.Find("MenuCanvas/PlayBtn"), w.World.Input.HitTest(point));
     }
 
     [Theory]
