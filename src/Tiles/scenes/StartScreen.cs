@@ -4,7 +4,10 @@ using Tiles.State;
 
 namespace Tiles.Scenes;
 
-/// <summary>The start menu: the title, the sound and settings buttons with the balance strip between them, the level to play and the play button.</summary>
+/// <summary>
+/// The start menu: the title, the sound and settings buttons with the balance strip between them, the progress card
+/// in cash mode, the level to play, the play button and the invite code at the foot.
+/// </summary>
 public static class StartScreen
 {
     public static GameObject BuildBack() => Ui.Picture("MenuCanvasBack", Pictures.BackgroundMenu, Canvas.Size);

@@ -31,7 +31,7 @@ public sealed class CountDownPlayVedio : Component
         var state = PpcManager.Instance;
         if (state.isJumpAD(true) || !state.HasChap() || !state.IsCashMode())
         {
-            callBack?.Invoke();
+            callBack();
             return;
         }
         // A second request while counting waits for the same interstitial, so neither callback is lost.
