@@ -7,8 +7,7 @@ namespace Tiles.Rewards;
 
 /// <summary>
 /// The cash progress tip: the balance against the dollars of the next cash-out order, as "balance/goal" and a bar,
-/// read again every <see cref="RepeatSeconds"/> while it shows. Its text is rewritten only when either number changed;
-/// until then a reading allocates nothing unless an order has been placed.
+/// read again every <see cref="RepeatSeconds"/> while it shows. Its text is rewritten only when either number changed.
 /// </summary>
 public sealed class PpcProgressTip : Component
 {
@@ -57,7 +56,7 @@ public sealed class PpcProgressTip : Component
     private void Refresh()
     {
         var state = PpcManager.Instance;
-        // The stored balance tells a change without the rounding's text, so a steady menu reads it for nothing.
+        // The stored balance tells a change without making the rounding's text.
         float stored = state.getStoredPPC();
         float goal = NextGoal();
         if (stored.Equals(_storedBalance) && goal.Equals(_shownGoal))
