@@ -4,7 +4,10 @@ using Tiles.State;
 
 namespace Tiles.Scenes;
 
-/// <summary>The start menu: the title, the sound and settings buttons with the balance strip between them, the level to play and the play button.</summary>
+/// <summary>
+/// The start menu: the title, the sound and settings buttons with the balance strip between them, the progress card
+/// in cash mode, the level to play, the play button and the invite code at the foot.
+/// </summary>
 public static class StartScreen
 {
     public static GameObject BuildBack() => Ui.Picture("MenuCanvasBack", Pictures.BackgroundMenu, Canvas.Size);
@@ -18,6 +21,8 @@ public static class StartScreen
             SoundButtonScene.Build(new Vector3(-430f, 1045f, 0f)),
             Ui.IconButton("SetBtn", Pictures.RoundBlue, Pictures.IconSettings, 130f, new Vector3(430f, 1045f, 0f), onSettings),
             TopStripScene.Build(),
+            ProgressTipsScene.Build(),
+            InviteCodeScene.Build(),
             Ui.Picture("LogoBack", Pictures.LogoBackdrop, new Vector2(860f, 486f), new Vector3(0f, 580f, 0f)),
             Ui.Label("Title", "Tiles", 168f, new Vector2(820f, 220f), new Vector3(0f, 600f, 0f), outline: Rgba.FromBytes(178, 88, 40)),
             Ui.Label("Subtitle", "Match three to clear the board", 44f, new Vector2(820f, 80f), new Vector3(0f, 440f, 0f), Ui.Ink),

@@ -34,6 +34,7 @@ public static class TilesApp
         world.Add(SaveNoticeScene.Build());
         NimbraPlugin.Install(world, AdScreen.Create);
         var hub = HubScene.Build(world, flights);
+        hub.invideCode = menu.Find(InviteCodeScene.CodePath)?.GetComponent<Text>();
         foreach (var screen in new[] { menu, game })
         {
             hub.coinCounts.Add(screen.Find(TopStripScene.CoinPath)!.GetComponent<CounterPpcCoin>()!);
