@@ -50,6 +50,7 @@ internal static class Drawings
             [Pictures.ReadyBanner] = SceneArt.ReadyBanner,
             [Pictures.CashBoxClosed] = CashBoxArt.Closed,
             [Pictures.CashBoxOpen] = CashBoxArt.Open,
+            [Pictures.TreasureBox] = BoxArt.Treasure,
             [Pictures.BackgroundMenu] = SceneArt.MenuBackground,
             [Pictures.BackgroundGame] = SceneArt.GameBackground,
             [Pictures.LogoBackdrop] = SceneArt.LogoBackdrop,
@@ -69,6 +70,11 @@ internal static class Drawings
             [Pictures.CounterPill] = CounterArt.Pill,
             [Pictures.FlashBadge] = CounterArt.FlashBadge,
         };
+        for (int i = 0; i < Pictures.ExchangeBoxCount; i++)
+        {
+            var colour = BoxArt.GiftColours[i];
+            all[Pictures.ExchangeBox(i)] = c => BoxArt.Gift(c, colour);
+        }
         foreach (int type in Pictures.TileTypes)
         {
             all[Pictures.TileFace(type)] = c => TileArt.Face(c, type);

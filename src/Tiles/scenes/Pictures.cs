@@ -68,6 +68,10 @@ public static class Pictures
     public const string CashBoxClosed = "cashbox_closed";
     public const string CashBoxOpen = "cashbox_open";
 
+    /// <summary>The swaying treasure chest; the exchange box has one gift-box picture per colour.</summary>
+    public const string TreasureBox = "treasure_box";
+    public const int ExchangeBoxCount = 4;
+
     public const string BackgroundMenu = "bg_menu";
     public const string BackgroundGame = "bg_game";
     public const string LogoBackdrop = "logo_backdrop";
@@ -110,6 +114,8 @@ public static class Pictures
 
     public static string TileFace(int type) => "tile_" + type.ToString(CultureInfo.InvariantCulture);
 
+    public static string ExchangeBox(int index) => "exchange_box_" + index.ToString(CultureInfo.InvariantCulture);
+
     public static string ClearFrame(int type, int frame) =>
         "clear_" + type.ToString(CultureInfo.InvariantCulture) + "_" + frame.ToString(CultureInfo.InvariantCulture);
 
@@ -149,6 +155,9 @@ public static class Pictures
         Add(catalog, ReadyBanner, new Vector2(960f, 300f));
         Add(catalog, CashBoxClosed, new Vector2(220f, 220f));
         Add(catalog, CashBoxOpen, new Vector2(220f, 220f));
+        Add(catalog, TreasureBox, new Vector2(220f, 220f));
+        for (int i = 0; i < ExchangeBoxCount; i++)
+            Add(catalog, ExchangeBox(i), new Vector2(220f, 220f));
 
         Add(catalog, BackgroundMenu, new Vector2(1080f, 2340f));
         Add(catalog, BackgroundGame, new Vector2(1080f, 2340f));

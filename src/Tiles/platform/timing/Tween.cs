@@ -9,8 +9,9 @@ public enum LoopType
 }
 
 /// <summary>
-/// One animation of an object's position, scale, rotation, opacity or a free value over a duration.
-/// The start value is taken when the tween first runs; the default easing is out-quad.
+/// One animation of an object's position, scale, rotation, opacity or a free value over a duration, or a shake of
+/// its scale or rotation about where it was. The start value is taken when the tween first runs; the default easing
+/// is out-quad, for a shake linear.
 /// </summary>
 public sealed class Tween
 {
@@ -24,6 +25,7 @@ public sealed class Tween
     private int _loopsDone;
     private Action? _onComplete;
     private Action<float>? _onValue;
+    private Vector2[]? _shake;
 
     internal Tween(GameObject? target, Kind kind, Vector3 to, float duration)
     {
@@ -72,6 +74,13 @@ public sealed class Tween
         _from = new Vector3(from, 0, 0);
         _begun = true;
         _onValue = onValue;
+        return this;
+    }
+
+    internal Tween WithShake(Vector2[] offsets)
+    {
+        _shake = offsets;
+        Ease = Ease.Linear;
         return this;
     }
 
@@ -166,7 +175,7 @@ public sealed class Tween
         var go = Target;
         if (go is null || go.IsDestroyed)
             return;
-        var v = Vector3.Lerp(_from, _to, k);
+        var v = _shake is null ? Vector3.Lerp(_from, _to, k) : _from + new Vector3(ShakePath.At(_shake, k), 0f);
         switch (_kind)
         {
             case Kind.MoveWorld: go.Position = v; break;

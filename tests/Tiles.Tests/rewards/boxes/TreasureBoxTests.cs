@@ -1,0 +1,25 @@
+using Tiles.State;
+
+namespace Tiles.Tests.Rewards.Boxes;
+
+public sealed class TreasureBoxTests
+{
+    private const string CashOut = "not built yet: showExchangeNew1";
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tap_offers_the_level_treasure_box_until_that_box_level_is_paid_then_leads_to_the_cash_out(bool paid)
+    {
+        using var w = new BoxWorld();
+        w.State.testTotelLevel(3);
+        if (paid)
+            w.State.saveLevelTreasureBox(BoxWorld.TreasureLevel);
+
+        w.Tap(BoxWorld.Treasure);
+
+        Assert.Equal(!paid, w.Hub.Hub.ppcPop!.ActiveSelf);
+        Assert.Equal(!paid, w.Hub.Lines.Any(l => l.Contains("showPpc True, from:" + PPCCoinFrom.TreasureBox)));
+        Assert.Equal(paid, w.Hub.Lines.Contains(CashOut));
+    }
+}
