@@ -110,6 +110,11 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (_script is not null)
             dt = (float)Math.Min(dt, Math.Max(_script.TimeLeftInWait, 1e-4));
         _world.Step(dt);
+        if (_world.QuitRequested)
+        {
+            Exit();
+            return;
+        }
         base.Update(gameTime);
     }
 

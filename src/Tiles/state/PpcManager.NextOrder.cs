@@ -8,6 +8,7 @@ public sealed partial class PpcManager
 {
     private const string KeyOrderRecord = "k_exc_nw_recrd_info1";
     private const string KeyOrderIndex = "k_exc_order_indx";
+    private const string KeyExchangeRecord = "k_exchange_record";
 
     private static readonly JsonSerializerOptions RecordJson = new() { IncludeFields = true };
 
@@ -33,6 +34,9 @@ public sealed partial class PpcManager
             return tier;
         }
     }
+
+    /// <summary>Whether any order was ever placed.</summary>
+    public bool checkExchangeRecord() => _world.Prefs.GetString(KeyExchangeRecord).Length > 0;
 
     /// <summary>Days allowed for a stage: processing 1, pending 3, any other none.</summary>
     public int getAddDayByStatus(int status) => status switch

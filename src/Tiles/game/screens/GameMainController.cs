@@ -3,7 +3,7 @@ using Tiles.Platform;
 
 namespace Tiles.Game;
 
-/// <summary>Switches between the start menu and the game screen; the back key leads from the game back to the menu, unless a popup is open over it.</summary>
+/// <summary>Switches between the start menu and the game screen; on the game screen the back key is the home button, unless a popup is open over it.</summary>
 public sealed class GameMainController : Component
 {
     public const int CodeMenu = 1;
@@ -32,16 +32,21 @@ public sealed class GameMainController : Component
             for (int i = PopView.ChildCount - 1; i >= 0; i--)
                 PopView.GetChild(i).Destroy();
         }
+        var hub = Rewards.MainControll.mainControll;
         if (code == CodeGame)
         {
             Show(menu: false);
+            hub?.showRunningTaskPop();
             curView = GAME_VIEW.VIEW_GAME;
             SwitchTune(TypeAudio.SoundBG2);
             CtrGame.instance?.ClearRestGame();
+            CtrUI.instance?.ShowDots(CtrUI.ScratchCardDotPath, true);
+            CtrUI.instance?.ShowDots(CtrUI.RainDotPath, true);
         }
         else if (code == CodeMenu)
         {
             Show(menu: true);
+            hub?.closeRunningTaskPop();
             curView = GAME_VIEW.VIEW_MENU;
             SwitchTune(TypeAudio.SoundBG);
         }
@@ -65,9 +70,8 @@ public sealed class GameMainController : Component
     {
         if (curView != GAME_VIEW.VIEW_GAME)
             return false;
-        if (Rewards.MainControll.mainControll?.HasOpenPopup() == true)
-            return true;
-        ShowView(CodeMenu);
+        if (Rewards.MainControll.mainControll?.HasOpenPopup() != true)
+            CtrUI.instance?.OnGameBackBtn();
         return true;
     }
 }

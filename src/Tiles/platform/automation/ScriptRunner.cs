@@ -53,6 +53,11 @@ public sealed class ScriptRunner
     {
         if (Finished)
             return;
+        if (_world.QuitRequested)
+        {
+            Finished = true;
+            return;
+        }
         if (_pending.Kind != Kind.None && !Continue())
             return;
         while (!Finished && _pending.Kind == Kind.None)

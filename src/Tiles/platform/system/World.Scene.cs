@@ -21,6 +21,15 @@ public sealed partial class World
     /// <summary>Run after every frame's updates, sequences and tweens, before drawing.</summary>
     public event Action? AfterFrame;
 
+    /// <summary>Set when the game asks to end, as the back key on the start menu does; the host ends the run after the frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void Quit()
+    {
+        Log.Info("quit asked for");
+        QuitRequested = true;
+    }
+
     private void InitScene()
     {
         Scheduler = new Scheduler(Clock);

@@ -48,6 +48,7 @@ public sealed partial class World : IDisposable
         {
             Current = options.Offline ? NetworkReachability.NotReachable : NetworkReachability.ReachableViaLocalAreaNetwork,
         };
+        Links = new UrlOpener(options.Links, Log);
         _current = this;
         InitScene();
     }
@@ -66,6 +67,7 @@ public sealed partial class World : IDisposable
     public IAudioDevice Audio { get; }
     public RecordingDevice Device { get; }
     public Reachability Reachability { get; }
+    public UrlOpener Links { get; }
     public WallClock WallClock { get; } = new();
     public GameClock Clock { get; } = new();
 

@@ -8,6 +8,9 @@ public sealed record WorldOptions
     public int? Seed { get; init; }
     public bool Offline { get; init; }
 
+    /// <summary>Where the store and social links lead, and whether they leave the game.</summary>
+    public LinkSettings Links { get; init; } = new();
+
     /// <summary>What the native plugin stand-in plays.</summary>
     public PluginOptions Plugin { get; init; } = new();
 

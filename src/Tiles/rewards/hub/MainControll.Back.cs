@@ -1,0 +1,41 @@
+namespace Tiles.Rewards;
+
+/// <summary>The back key over the hub's popups: the topmost one closes the way its own close control does.</summary>
+public sealed partial class MainControll
+{
+    /// <summary>Closes the topmost open popup through its own operation; answers whether there was one.</summary>
+    public bool CloseTopPopup()
+    {
+        if (propReward is { ActiveSelf: true })
+        {
+            ClosepropRewardView(true);
+            return true;
+        }
+        if (coinsPop is { ActiveSelf: true } && coinsPop.GetComponent<CoinsPop>() is CoinsPop coins)
+        {
+            coins.close();
+            return true;
+        }
+        if (ppcPop is { ActiveSelf: true } && ppcPop.GetComponent<PpcPop>() is PpcPop cash)
+        {
+            cash.close();
+            return true;
+        }
+        if (EvaluationPanel is { ActiveSelf: true })
+        {
+            CloseEvaluationPanel();
+            return true;
+        }
+        if (dailyReward is { ActiveSelf: true })
+        {
+            closeDailyReword();
+            return true;
+        }
+        if (stack.Count > 0)
+        {
+            goBack();
+            return true;
+        }
+        return false;
+    }
+}
