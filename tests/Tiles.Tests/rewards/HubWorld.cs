@@ -18,12 +18,13 @@ public sealed class HubWorld : IDisposable
 
     private readonly TestWorld _t;
 
-    public HubWorld(bool cash = true, bool gameScreen = false, bool adsOn = true, float adSeconds = 1f, Action<World>? beforeStart = null)
+    public HubWorld(bool cash = true, bool gameScreen = false, bool adsOn = true, float adSeconds = 1f, Action<World>? beforeStart = null,
+        IReadOnlyCollection<string>? pluginThrows = null)
     {
         _t = new TestWorld(o => o with
         {
             Seed = 7,
-            Plugin = new PluginOptions { Switch = [new SwitchChange(0, cash)], AdsOn = adsOn, AdSeconds = adSeconds },
+            Plugin = new PluginOptions { Switch = [new SwitchChange(0, cash)], AdsOn = adsOn, AdSeconds = adSeconds, Throws = pluginThrows ?? [] },
         });
         World.WallClock.Set(Start);
         beforeStart?.Invoke(World);
