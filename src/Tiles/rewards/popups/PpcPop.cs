@@ -46,6 +46,9 @@ public sealed partial class PpcPop : Component
     public GameObject? progress { get; set; }
     public GameObject? progressBar { get; set; }
 
+    /// <summary>The plate under the tip lines, fitted round those that show.</summary>
+    public TipPlate? tipPlate { get; set; }
+
     /// <summary>The card that eases in and that the flying cash bursts from.</summary>
     public GameObject? card { get; set; }
 
@@ -231,6 +234,7 @@ public sealed partial class PpcPop : Component
             progressBar.SetActive(fill > 0f);
             progressBar.Size = progressBar.Size with { X = MathF.Max(progressBar.Size.Y, _barWidth * fill) };
         }
+        tipPlate?.Fit();
     }
 
     /// <summary>

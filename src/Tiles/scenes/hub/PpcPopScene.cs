@@ -49,11 +49,11 @@ public static class PpcPopScene
         };
         var progress = new GameObject("progress")
         {
-            LocalPosition = new Vector3(0f, -90f, 0f),
             Size = TrackSize,
             Components = { new Image { Sprite = Pictures.RoundRect, Color = Track } },
             Children = { fill, new GameObject("Text_progress") { Size = TrackSize, Components = { progressText } } },
         };
+        var plate = new TipPlate();
         var adMark = RewardCardParts.PlayMark("btnAd");
         var take = RewardCardParts.Button("btnGetbonus", Pictures.ButtonGreen, "Collect", new Vector2(640f, 190f), new Vector3(0f, -440f, 0f),
             pop.doubleVideo, 72f, adMark);
@@ -74,18 +74,19 @@ public static class PpcPopScene
             new GameObject("Plate")
             {
                 LocalPosition = new Vector3(0f, -110f, 0f),
-                Size = new Vector2(780f, 320f),
-                Components = { new Image { Sprite = Pictures.PanelInset, Color = RewardCardParts.Plate } },
+                Size = new Vector2(780f, 310f),
+                Components = { new Image { Sprite = Pictures.PanelInset, Color = RewardCardParts.Plate }, plate },
                 Children =
                 {
-                    new GameObject("txtTip1") { LocalPosition = new Vector3(0f, 95f, 0f), Size = new Vector2(720f, 70f), Components = { tip1 } },
-                    new GameObject("txtTip2") { LocalPosition = new Vector3(0f, 15f, 0f), Size = new Vector2(720f, 70f), Components = { tip2 } },
+                    new GameObject("txtTip1") { Size = new Vector2(720f, 70f), Components = { tip1 } },
+                    new GameObject("txtTip2") { Size = new Vector2(720f, 70f), Components = { tip2 } },
                     progress,
                 },
             },
             take,
             close);
         pop.card = card;
+        pop.tipPlate = plate;
         pop.grade = grade;
         pop.txtCoins = amount;
         pop.txtTip1 = tip1;
