@@ -121,7 +121,7 @@ public class GameFlashTests
         w.Run(World.FixedFrame);
         FlashOf(w).GetComponent<GameFlash>()!.doClick();
 
-        Assert.Single(w.Lines, l => l.Contains("MainControll showPpc GameFlash 0", StringComparison.Ordinal));
+        Assert.Single(w.Lines, l => l.Contains("MainControll showPpc True GameFlash 0", StringComparison.Ordinal));
         Assert.False(Badge(w).ActiveSelf);
         w.Run(18.5f);
         Assert.False(Badge(w).ActiveSelf);
@@ -146,6 +146,6 @@ public class GameFlashTests
         w.World.Input.PointerDown(new(at.X, at.Y));
         w.World.Input.PointerUp(new(at.X, at.Y));
         w.Run(World.FixedFrame);
-        Assert.Contains(w.Lines, l => l.Contains("MainControll showPpc TreasureBox 0", StringComparison.Ordinal));
+        Assert.Contains(w.Lines, l => l.Contains("MainControll showPpc True TreasureBox 0", StringComparison.Ordinal));
     }
 }
