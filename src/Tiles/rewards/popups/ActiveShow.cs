@@ -22,8 +22,6 @@ public sealed class activeShow : Component
     /// <summary>Seconds from the show until the controls appear.</summary>
     public float m_timer1 { get; set; } = 2f;
 
-    public bool Revealed => _revealed;
-
     protected override void OnEnable()
     {
         _shownAt = World.Clock.Time;

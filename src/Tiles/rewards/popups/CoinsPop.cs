@@ -22,7 +22,6 @@ public sealed class CoinsPop : Component
 
     public Text? txtCoins { get; set; }
     public GameObject? btnClose { get; set; }
-    public GameObject? btnDouble { get; set; }
     public GameObject? btnCollect { get; set; }
 
     /// <summary>The card that eases in and that the flying coins burst from.</summary>

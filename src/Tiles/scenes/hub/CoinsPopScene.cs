@@ -41,7 +41,6 @@ public static class CoinsPopScene
             close);
         pop.card = card;
         pop.txtCoins = amount;
-        pop.btnDouble = doubled;
         pop.btnCollect = collect;
         pop.btnClose = close;
         pop.activeshow = reveal;

@@ -33,6 +33,20 @@ public sealed class PpcPopTests
         Assert.Contains((int)TypeAudio.SoundPpcOpen, ((SilentAudioDevice)w.World.Audio).Played);
     }
 
+    [Fact]
+    public void The_play_mark_follows_the_cash_switch()
+    {
+        using var w = new HubWorld(beforeStart: world => SetBalance(world, 10f));
+        w.Hub.showPpc(PPCCoinFrom.Daily, 1f, null);
+        string badge = Cash + PpcPopScene.AdMarkPath + "/Video";
+        Assert.True(w.Shown(badge));
+
+        w.State.refreshIsOpen(false);
+        Assert.False(w.Shown(badge));
+        w.State.refreshIsOpen(true);
+        Assert.True(w.Shown(badge));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
