@@ -10,7 +10,7 @@ public sealed record LevelResult(int Level, bool Won, double Seconds, int Taps);
 /// <summary>
 /// Plays levels on a running world through the real input routing: taps uncovered tiles, preferring one that
 /// completes a triple, then one that joins tiles in the bar, then the picture most often free on the board; on the
-/// level end popup it takes the next or try-again button.
+/// level end popup it takes the next or try-again button; a reward popup it declines with its close control.
 /// </summary>
 public static class LevelBot
 {
@@ -33,7 +33,9 @@ public static class LevelBot
             {
                 if (world.Clock.Time - start > StuckSeconds)
                     throw new TimeoutException("level " + level + " neither ended nor offered a tile for " + StuckSeconds + " s");
-                if (CanTap(ctr) && ChooseTile(world, ctr) is GameTile tile)
+                if (RewardClose(world) is GameObject close)
+                    Tap(world, close);
+                else if (CanTap(ctr) && ChooseTile(world, ctr) is GameTile tile)
                 {
                     Tap(world, tile.GameObject);
                     taps++;
@@ -53,6 +55,15 @@ public static class LevelBot
         if (ctr.curGameMap is null)
             ctr.ClearRestGame();
         world.Step(World.FixedFrame);
+    }
+
+    /// <summary>The close control of a reward popup that is up, once a tap would reach it.</summary>
+    private static GameObject? RewardClose(World world)
+    {
+        var hub = Rewards.MainControll.mainControll;
+        var close = hub?.ppcPop?.GetComponent<Rewards.PpcPop>() is { IsActive: true } cash ? cash.btnClose
+            : hub?.coinsPop?.GetComponent<Rewards.CoinsPop>() is { IsActive: true } coins ? coins.btnClose : null;
+        return close is not null && close.ActiveInHierarchy && world.Input.HitTest(Centre(close)) == close ? close : null;
     }
 
     private static bool CanTap(CtrGame ctr) =>
@@ -121,17 +132,26 @@ public static class LevelBot
         world.Input.PointerUp(Centre(go));
     }
 
-    /// <summary>Takes the popup's button and waits for the next level to start.</summary>
+    /// <summary>Takes the popup's button, once no reward popup or ad covers it, and waits for the next level to start.</summary>
     private static void GoOn(World world, CtrGame ctr, bool won)
     {
         world.Advance(PopupSettleSeconds);
         var popup = ctr.GameOverObj;
         var button = popup?.Find(won ? CtrGame.NextButtonPath : CtrGame.RetryButtonPath) ?? popup?.Find(CtrGame.CloseButtonPath);
+        double start = world.Clock.Time;
+        while (button is not null && button.ActiveInHierarchy && world.Input.HitTest(Centre(button)) != button)
+        {
+            if (RewardClose(world) is GameObject close)
+                Tap(world, close);
+            world.Step(World.FixedFrame);
+            if (world.Clock.Time - start > StuckSeconds)
+                throw new TimeoutException("the level end popup stayed covered");
+        }
         if (button is not null && button.ActiveInHierarchy)
             Tap(world, button);
         else
             ctr.OnGameOverNextBtn();
-        double start = world.Clock.Time;
+        start = world.Clock.Time;
         do
         {
             world.Step(World.FixedFrame);

@@ -11,6 +11,7 @@ public class RestartTests(XvfbDisplay display) : IDisposable
     private const string Bar = "GameCanvas/Playfield/Synthesizer/";
     private const string Props = "GameCanvas/Playfield/PropButtons/";
     private const float Balance = 12.5f;
+    private const string CashPopup = "MainControll/ppcPop";
 
     private readonly string _data = Path.Combine(Path.GetTempPath(), "tiles-e2e-" + Guid.NewGuid().ToString("N"));
 
@@ -84,12 +85,18 @@ public class RestartTests(XvfbDisplay display) : IDisposable
             prefs.GetInt("StepBackTimes"), prefs.GetInt("RefreshTimes"), prefs.GetInt("TipsTimes"));
     }
 
-    /// <summary>Taps free tiles, those matching the bar first, until the board is empty.</summary>
+    /// <summary>Taps free tiles, those matching the bar first, until the board is empty; a cash reward is declined.</summary>
     internal static void PlayToTheEnd(GameProcess game)
     {
         for (int taps = 0; ; taps++)
         {
             var dump = game.Dump();
+            if (GameProcess.Object(dump, CashPopup).GetProperty("active").GetBoolean())
+            {
+                game.Send("tap " + CashPopup + "/popView/btnClose");
+                game.Send("wait 0.3");
+                continue;
+            }
             var board = Tiles(dump, Board);
             if (board.Count == 0)
                 return;
