@@ -25,6 +25,7 @@ public sealed class HubRandomTests
         var random = new Random(seed);
         float ppc = w.State.getPPC();
         int coins = w.State.GetTotalGems();
+        double uncountedSince = -1;
         for (int step = 0; step < 1500; step++)
         {
             Act(w, random);
@@ -32,10 +33,11 @@ public sealed class HubRandomTests
             for (int f = 0; f <= frames; f++)
             {
                 w.Run(World.FixedFrame);
-                Check(w, ref ppc, ref coins);
+                Check(w, ref ppc, ref coins, ref uncountedSince);
             }
         }
 
+        Assert.True(ppc > 20f && coins > 0, "the run paid nothing: $" + ppc + ", " + coins + " coins");
         Drain(w);
         Assert.False(w.Hub.HasOpenPopup(), "a popup is still up after every way out was tapped");
         Assert.Equal(0, w.Hub.recordCountPop);
@@ -93,14 +95,22 @@ public sealed class HubRandomTests
             Collect(world, child, into);
     }
 
-    private static void Check(HubWorld w, ref float ppc, ref int coins)
+    /// <summary>A paid popup is released when it pays and hides a moment later; it may not stay up uncounted longer.</summary>
+    private const double ClosingWindow = 0.2;
+
+    private static void Check(HubWorld w, ref float ppc, ref int coins, ref double uncountedSince)
     {
         var hub = w.Hub;
+        double now = w.World.Clock.Time;
         Assert.True(hub.recordCountPop >= 0);
         if (hub.Fader!.ActiveSelf)
             Assert.True(hub.recordCountPop > 0, "the fader shows with no popup counted");
-        if (hub.ppcPop!.ActiveSelf || hub.coinsPop!.ActiveSelf)
-            Assert.True(hub.recordCountPop > 0, "a reward popup shows uncounted");
+        bool uncounted = (hub.ppcPop!.ActiveSelf || hub.coinsPop!.ActiveSelf) && hub.recordCountPop == 0;
+        if (!uncounted)
+            uncountedSince = -1;
+        else if (uncountedSince < 0)
+            uncountedSince = now;
+        Assert.True(!uncounted || now - uncountedSince <= ClosingWindow, "a reward popup stays up uncounted");
         float nowPpc = w.State.getPPC();
         int nowCoins = w.State.GetTotalGems();
         Assert.True(nowPpc >= ppc - 0.001f, "the balance fell from " + ppc + " to " + nowPpc);
