@@ -1,0 +1,131 @@
+using System.Globalization;
+using System.Text.Json;
+using Tiles.Platform;
+
+namespace Tiles.Tests.E2e;
+
+/// <summary>The real window: level 1's rewards are paid through the hub, shown on the counter and kept across a restart.</summary>
+[Collection(DisplayCollection.Name)]
+public class CashRewardTests(XvfbDisplay display) : IDisposable
+{
+    private const string Board = "GameCanvas/Playfield/MapParent/GameMap/";
+    private const string Bar = "GameCanvas/Playfield/Synthesizer/";
+    private const string CashPopup = "MainControll/ppcPop";
+    private const string CashCounter = "TopStrip/PpcBar/Text_ppc";
+    private const float Seeded = 10f;
+
+    private readonly string _data = Path.Combine(Path.GetTempPath(), "tiles-e2e-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_data))
+            Directory.Delete(_data, recursive: true);
+    }
+
+    [Fact]
+    public void A_cash_triple_opens_the_cash_popup_whose_video_pays_onto_the_counter_and_into_the_store()
+    {
+        Seed("bv_PPC", Seeded);
+        float won;
+        using (var game = new GameProcess(display, _data, "--cash", "on", "--ad-seconds", "2"))
+        {
+            game.Send("wait 0.3");
+            game.Click(GameProcess.Centre(GameProcess.Object(game.Dump(), "MenuCanvas/PlayBtn")));
+            game.Send("wait 0.5");
+            var dump = TapUntil(game, d => Active(d, CashPopup), preferCash: true);
+
+            string amount = Text(dump, CashPopup + "/popView/txtCoins");
+            Assert.StartsWith("Get $", amount);
+            won = float.Parse(amount["Get $".Length..], CultureInfo.InvariantCulture);
+            game.Click(GameProcess.Centre(GameProcess.Object(dump, CashPopup + "/popView/btnGetbonus")));
+            game.Send("wait 0.6");
+            Assert.Equal("Video ad", Text(game.Dump(), "AdScreen/Card/Panel/Ribbon/Title"));
+
+            Assert.True(WaitFor(game, d => FlyingIcons(d) > 0, seconds: 4), "no icons flew after the video");
+            game.Send("wait 1.5");
+            dump = game.Dump();
+            Assert.False(Active(dump, CashPopup));
+            Assert.Equal(Cash(Seeded + won), Text(dump, "GameCanvas/" + CashCounter));
+            Assert.Equal(0, game.Quit());
+        }
+        Assert.Equal(Seeded + won, Stored().GetFloat("bv_PPC"), 0.001f);
+
+        using var again = new GameProcess(display, _data, "--cash", "on");
+        again.Send("wait 0.3");
+        Assert.Equal(Cash(Seeded + won), Text(again.Dump(), "MenuCanvas/" + CashCounter));
+        Assert.Equal(0, again.Quit());
+    }
+
+    [Fact]
+    public void Outside_cash_mode_a_triple_stores_its_coins_on_the_game_screen()
+    {
+        using (var game = new GameProcess(display, _data, "--cash", "off"))
+        {
+            game.Send("wait 0.3");
+            game.Click(GameProcess.Centre(GameProcess.Object(game.Dump(), "MenuCanvas/PlayBtn")));
+            game.Send("wait 0.5");
+            var dump = TapUntil(game, d => Tiles(d, Board).Count <= 9, preferCash: false);
+            game.Send("wait 1");
+            Assert.False(Active(game.Dump(), "GameCanvas/TopStrip/PpcBar"));
+            Assert.Equal("3K", Text(game.Dump(), "GameCanvas/TopStrip/CoinBar/Text_coin"));
+            Assert.Equal(0, game.Quit());
+        }
+        Assert.Equal(3000, Stored().GetInt("bv_coin"));
+    }
+
+    /// <summary>Taps free tiles, the bar's picture first, until the condition holds; answers the dump that showed it.</summary>
+    private static JsonElement TapUntil(GameProcess game, Func<JsonElement, bool> done, bool preferCash)
+    {
+        for (int taps = 0; ; taps++)
+        {
+            var dump = game.Dump();
+            if (done(dump))
+                return dump;
+            Assert.True(taps < 20, "still waiting after 20 taps");
+            var inBar = Tiles(dump, Bar).Select(Type).ToList();
+            var pick = Tiles(dump, Board).Where(t => t.GetProperty("interactable").GetBoolean())
+                .OrderByDescending(t => preferCash && Type(t) is 0 or 28)
+                .ThenByDescending(t => inBar.Count(type => type == Type(t)))
+                .First();
+            game.Click(GameProcess.Centre(pick));
+            game.Send("wait 0.6");
+        }
+    }
+
+    private static bool WaitFor(GameProcess game, Func<JsonElement, bool> condition, float seconds)
+    {
+        for (float waited = 0f; waited < seconds; waited += 0.05f)
+        {
+            if (condition(game.Dump()))
+                return true;
+            game.Send("wait 0.05");
+        }
+        return false;
+    }
+
+    private static int FlyingIcons(JsonElement dump) => dump.EnumerateArray()
+        .Count(o => o.GetProperty("path").GetString()!.StartsWith("CollectFlights/Icon", StringComparison.Ordinal) && o.GetProperty("active").GetBoolean());
+
+    private static string Cash(float dollars) => "$" + dollars.ToString("f2", CultureInfo.InvariantCulture);
+
+    private static int Type(JsonElement tile) => tile.GetProperty("tileType").GetInt32();
+
+    private static bool Active(JsonElement dump, string path) => GameProcess.Object(dump, path).GetProperty("active").GetBoolean();
+
+    private static string Text(JsonElement dump, string path) => GameProcess.Object(dump, path).GetProperty("text").GetString()!;
+
+    private static List<JsonElement> Tiles(JsonElement dump, string under) => dump.EnumerateArray()
+        .Where(o => o.GetProperty("path").GetString()!.StartsWith(under, StringComparison.Ordinal)
+            && o.GetProperty("active").GetBoolean() && o.TryGetProperty("tileType", out _))
+        .ToList();
+
+    private void Seed(string key, float value)
+    {
+        Directory.CreateDirectory(_data);
+        var store = PreferenceStore.Open(_data, new Logger(_ => { }));
+        store.SetFloat(key, value);
+        store.Save();
+    }
+
+    private PreferenceStore Stored() => PreferenceStore.Open(_data, new Logger(_ => { }));
+}
