@@ -17,6 +17,7 @@ internal static class MenuItemArt
         var ribbon = Style.Gold;
         Style.Sticker(c, Figure.Leaf(33f, 22f, 34f, 22f, 28f), ribbon, 3f, GoldRim);
         Style.Sticker(c, Figure.Leaf(67f, 22f, 34f, 22f, -28f), ribbon, 3f, GoldRim);
+        c.Fill(Figure.Leaf(36f, 24f, 18f, 9f, 28f).Or(Figure.Leaf(64f, 24f, 18f, 9f, -28f)), Tone.Alpha(GoldRim, 0.45f), 1f);
         Style.Sticker(c, Rect(16f, 44f, 84f, 92f, 7f), box);
         c.Fill(Rect(16f, 44f, 84f, 54f).And(Rect(16f, 44f, 84f, 92f, 7f)), Tone.Alpha(Tone.Dark(box, 0.4f), 0.35f));
         Style.Sticker(c, Rect(10f, 30f, 90f, 48f, 6f), Tone.Light(box, 0.12f), 3.5f, shadow: false);
