@@ -105,12 +105,12 @@ internal static class MenuIconArt
     public static void Social(Canvas c)
     {
         var thumb = Taper(42f, 50f, 54f, 12f, 12f, 8.5f);
-        Shape fingers = Rect(32f, 44f, 60f, 92f, 10f);
+        Shape hand = Rect(32f, 44f, 60f, 92f, 10f);
         foreach (float y in new[] { 50f, 63f, 76f, 88f })
-            fingers = fingers.Or(Capsule(56f, y, 84f, y, 6.5f));
+            hand = hand.Or(Capsule(56f, y, 84f, y, 6.5f));
         var joints = Shape.Union(Capsule(66f, 56.5f, 92f, 56.5f, 1.6f), Capsule(66f, 69.5f, 92f, 69.5f, 1.6f), Capsule(66f, 82f, 92f, 82f, 1.6f));
         var cuff = Rect(10f, 46f, 26f, 92f, 5f);
-        Style.Glyph(c, fingers.Blend(thumb, 8f).Minus(joints).Or(cuff));
+        Style.Glyph(c, hand.Blend(thumb, 8f).Minus(joints).Or(cuff));
     }
 
     /// <summary>An eighth of a turn from an angle (0 straight up, clockwise), reaching well past the rim.</summary>
