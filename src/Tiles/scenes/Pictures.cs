@@ -53,6 +53,20 @@ public static class Pictures
     public const string IconCheck = "icon_check";
     public const string IconSupport = "icon_support";
 
+    // White glyphs for the menu's and the game screen's round buttons.
+    public const string IconCalendar = "icon_calendar";
+    public const string IconShop = "icon_shop";
+    public const string IconClover = "icon_clover";
+    public const string IconWheel = "icon_wheel";
+    public const string IconScratch = "icon_scratch";
+    public const string IconEnvelope = "icon_envelope";
+    public const string IconRedeem = "icon_redeem";
+    public const string IconTask = "icon_task";
+    public const string IconHome = "icon_home";
+    public const string IconMore = "icon_more";
+    public const string IconRate = "icon_rate";
+    public const string IconSocial = "icon_social";
+
     // Coloured items, shown on their own.
     public const string IconCoin = "icon_coin";
     public const string IconCash = "icon_cash";
@@ -61,6 +75,12 @@ public static class Pictures
     public const string IconLock = "icon_lock";
     public const string DotRed = "dot_red";
     public const string GuideHand = "guide_hand";
+
+    /// <summary>The sign-in's big gift, for its last day.</summary>
+    public const string ItemGift = "item_gift";
+
+    /// <summary>A dark see-through soft panel behind a pop-out row of buttons, stretchable.</summary>
+    public const string PanelTray = "panel_tray";
 
     /// <summary>The ready-go ribbon; its words are drawn over it as text.</summary>
     public const string ReadyBanner = "banner_ready";
@@ -147,10 +167,14 @@ public static class Pictures
                  {
                      IconSoundOn, IconSoundOff, IconSettings, IconBack, IconClose, IconStepBack, IconRefresh, IconHint,
                      IconPlay, IconCheck, IconSupport, IconCoin, IconCash, IconGem, IconFlag, IconLock,
+                     IconCalendar, IconShop, IconClover, IconWheel, IconScratch, IconEnvelope, IconRedeem, IconTask,
+                     IconHome, IconMore, IconRate, IconSocial,
                  })
             Add(catalog, id, new Vector2(100f, 100f));
         Add(catalog, DotRed, new Vector2(44f, 44f));
         Add(catalog, GuideHand, new Vector2(150f, 180f));
+        Add(catalog, ItemGift, new Vector2(160f, 160f));
+        Add(catalog, PanelTray, new Vector2(300f, 120f), 52f);
 
         Add(catalog, ReadyBanner, new Vector2(960f, 300f));
         Add(catalog, CashBoxClosed, new Vector2(220f, 220f));
