@@ -13,6 +13,8 @@ public sealed class CommandLineSyntax
 {
     private const int MaxWindowSide = 16384;
     private const int MinWindowSide = 100;
+    private const int FirstYear = 2000;
+    private const int LastYear = 2099;
 
     private readonly Option<string> _dataDir = new("--data-dir")
     {
@@ -49,7 +51,7 @@ public sealed class CommandLineSyntax
     private readonly Option<DateTime?> _now = new("--now")
     {
         HelpName = "TIME",
-        Description = $"start the clock at this local time, \"{UIUtil.TimeFormat}\"; it runs on from there",
+        Description = $"start the clock at this local time, \"{UIUtil.TimeFormat}\", years {FirstYear} to {LastYear}; it runs on from there",
         CustomParser = ParseNow,
     };
 
@@ -265,9 +267,13 @@ public sealed class CommandLineSyntax
     private static DateTime? ParseNow(ArgumentResult result)
     {
         string text = result.Tokens[0].Value;
-        if (DateTime.TryParseExact(text, UIUtil.TimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out DateTime now))
+        if (!DateTime.TryParseExact(text, UIUtil.TimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out DateTime now))
+            result.AddError($"--now takes a local time \"{UIUtil.TimeFormat}\", got '{text}'");
+        // Days and deadlines are counted forwards and back from now, so the years stay well inside what a date can hold.
+        else if (now.Year is < FirstYear or > LastYear)
+            result.AddError($"--now needs a time in the years {FirstYear} to {LastYear}, got '{text}'");
+        else
             return now;
-        result.AddError($"--now takes a local time \"{UIUtil.TimeFormat}\", got '{text}'");
         return null;
     }
 
