@@ -16,7 +16,6 @@ public sealed class DailyReward : Component
     public const string CardPath = "back";
     public const string OkPath = "back/OkBtn";
     public const string OkTextPath = OkPath + "/Text";
-    public const string ClosePath = "back/CloseBtn";
     public const float PopInSeconds = 0.25f;
 
     private const string SeventhCoinSpaces = "                              ";
@@ -51,7 +50,7 @@ public sealed class DailyReward : Component
     public void Show()
     {
         int a = State.getOverFirstDay();
-        Log.Debug("DailyReward overDay:" + a);
+        Log.Debug("DailyReward overDay:" + a.ToString(CultureInfo.InvariantCulture));
         if (a is < 0 or >= PpcManager.SigninDays)
         {
             State.saveFirstDay();
