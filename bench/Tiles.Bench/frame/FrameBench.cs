@@ -73,6 +73,8 @@ public sealed class FrameBench : Microsoft.Xna.Framework.Game
     {
         _world = new World(_options);
         _world.Prefs.SetInt(LevelKey, Level);
+        // Signed in today, so the sign-in calendar never lies over the measured board.
+        _world.Prefs.SetString("lastDailyDate", Tiles.State.UIUtil.getCurDay());
         TilesApp.Start(_world);
         var artwork = new Artwork(_world.Pictures, Artwork.TexelsFor(TargetHeight / Canvas.Height));
         artwork.DrawRest();

@@ -52,12 +52,14 @@ public static class HostLoopBench
         }
     }
 
-    /// <summary>Writes the level into the data folder's store, as a player who got that far has it.</summary>
+    /// <summary>Writes the level into the data folder's store, as a player who got that far and signed in today has it.</summary>
     public static void StoreLevel(string data)
     {
         Directory.CreateDirectory(data);
         var prefs = PreferenceStore.Open(data, Logger.ToStandardError());
         prefs.SetInt(FrameBench.LevelKey, Level);
+        // Signed in today, so the sign-in calendar does not cover the menu's play button.
+        prefs.SetString("lastDailyDate", DateTime.Now.ToString(Tiles.State.UIUtil.DayFormat, System.Globalization.CultureInfo.InvariantCulture));
         prefs.Save();
     }
 }

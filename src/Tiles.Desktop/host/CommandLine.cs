@@ -10,6 +10,9 @@ public sealed record CommandLine
     public bool Headless { get; init; }
     public (int Width, int Height)? Window { get; init; }
     public int? Seed { get; init; }
+
+    /// <summary>The local time the wall clock starts at; it runs on from there.</summary>
+    public DateTime? Now { get; init; }
     public PluginOptions Plugin { get; init; } = new();
     public bool Offline { get; init; }
     public int? BotLevels { get; init; }

@@ -4,6 +4,7 @@ using System.CommandLine.Parsing;
 using System.Globalization;
 using Tiles.Platform;
 using Tiles.Sdk.StandIn;
+using Tiles.State;
 
 namespace Tiles.Desktop;
 
@@ -12,6 +13,8 @@ public sealed class CommandLineSyntax
 {
     private const int MaxWindowSide = 16384;
     private const int MinWindowSide = 100;
+    private const int FirstYear = 2000;
+    private const int LastYear = 2099;
 
     private readonly Option<string> _dataDir = new("--data-dir")
     {
@@ -43,6 +46,13 @@ public sealed class CommandLineSyntax
         HelpName = "N",
         Description = "reproducible deals",
         CustomParser = r => ParseWhole(r, "--seed", int.MinValue),
+    };
+
+    private readonly Option<DateTime?> _now = new("--now")
+    {
+        HelpName = "TIME",
+        Description = $"start the clock at this local time, \"{UIUtil.TimeFormat}\", years {FirstYear} to {LastYear}; it runs on from there",
+        CustomParser = ParseNow,
     };
 
     private readonly Option<string> _cash = new("--cash")
@@ -105,7 +115,7 @@ public sealed class CommandLineSyntax
     {
         _root = new RootCommand("Tiles, a tile-matching puzzle. " + ExitCodes.Summary)
         {
-            Options = { _dataDir, _script, _headless, _window, _seed, _cash, _switch, _invite, _ads, _adSeconds, _plugin, _offline, _bot },
+            Options = { _dataDir, _script, _headless, _window, _seed, _now, _cash, _switch, _invite, _ads, _adSeconds, _plugin, _offline, _bot },
         };
     }
 
@@ -123,6 +133,7 @@ public sealed class CommandLineSyntax
             Headless = result.GetValue(_headless),
             Window = result.GetValue(_window),
             Seed = result.GetValue(_seed),
+            Now = result.GetValue(_now),
             Plugin = Plugin(result),
             Offline = result.GetValue(_offline),
             BotLevels = result.GetValue(_bot),
@@ -250,6 +261,19 @@ public sealed class CommandLineSyntax
         result.AddError(least == int.MinValue
             ? $"{option} needs a whole number, got '{text}'"
             : $"{option} needs a whole number of at least {least}, got '{text}'");
+        return null;
+    }
+
+    private static DateTime? ParseNow(ArgumentResult result)
+    {
+        string text = result.Tokens[0].Value;
+        if (!DateTime.TryParseExact(text, UIUtil.TimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out DateTime now))
+            result.AddError($"--now takes a local time \"{UIUtil.TimeFormat}\", got '{text}'");
+        // Days and deadlines are counted forwards and back from now, so the years stay well inside what a date can hold.
+        else if (now.Year is < FirstYear or > LastYear)
+            result.AddError($"--now needs a time in the years {FirstYear} to {LastYear}, got '{text}'");
+        else
+            return now;
         return null;
     }
 

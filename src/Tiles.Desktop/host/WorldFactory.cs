@@ -19,6 +19,8 @@ public static class WorldFactory
             Plugin = line.Plugin,
             Audio = audio,
         });
+        if (line.Now is DateTime now)
+            world.WallClock.Shift(now - DateTime.Now);
         try
         {
             TilesApp.Start(world);

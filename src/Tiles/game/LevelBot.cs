@@ -50,6 +50,9 @@ public static class LevelBot
 
     private static void StartPlaying(World world, CtrGame ctr)
     {
+        // As a player would, it first closes the sign-in calendar that cash mode opens over the menu.
+        if (Rewards.MainControll.mainControll is { dailyReward.ActiveSelf: true } hub)
+            hub.closeDailyReword();
         if (GameMainController.instance is GameMainController switcher && switcher.curView != GAME_VIEW.VIEW_GAME)
             switcher.ShowView(GameMainController.CodeGame);
         if (ctr.curGameMap is null)

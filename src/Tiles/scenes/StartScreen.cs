@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tiles.Platform;
+using Tiles.Rewards;
 using Tiles.State;
 
 namespace Tiles.Scenes;
@@ -15,7 +16,7 @@ public static class StartScreen
     public static GameObject Build(Action onPlay, Action onSettings) => new("MenuCanvas")
     {
         Size = Canvas.Size,
-        Components = { new MenuLevelLabel() },
+        Components = { new MenuLevelLabel(), new DailyCheckOnShow() },
         Children =
         {
             SoundButtonScene.Build(new Vector3(-430f, 1045f, 0f)),
@@ -36,5 +37,14 @@ public static class StartScreen
     {
         protected override void OnEnable() =>
             Find("LevelLabel")!.GetComponent<Text>()!.Value = "Level " + PpcManager.Instance.getTotelLevel().ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>
+    /// Each time the menu opens, the hub opens today's sign-in when it is due; a frame later, once the switcher has
+    /// made the menu the current view.
+    /// </summary>
+    private sealed class DailyCheckOnShow : Component
+    {
+        protected override void OnEnable() => Invoke(() => MainControll.mainControll?.checkShowDailyReword(), 0f);
     }
 }

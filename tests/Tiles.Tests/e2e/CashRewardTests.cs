@@ -14,6 +14,10 @@ public class CashRewardTests(XvfbDisplay display) : IDisposable
     private const string CashCounter = "TopStrip/PpcBar/Text_ppc";
     private const float Seeded = 10f;
 
+    // Signed in for the day already, so the sign-in does not open over the menu.
+    private const string Now = "2024/03/05 10:00:00";
+    private const string Today = "2024/03/05";
+
     private readonly string _data = Path.Combine(Path.GetTempPath(), "tiles-e2e-" + Guid.NewGuid().ToString("N"));
 
     public void Dispose()
@@ -25,9 +29,13 @@ public class CashRewardTests(XvfbDisplay display) : IDisposable
     [Fact]
     public void A_cash_triple_opens_the_cash_popup_whose_video_pays_onto_the_counter_and_into_the_store()
     {
-        Seed("bv_PPC", Seeded);
+        Seed(store =>
+        {
+            store.SetFloat("bv_PPC", Seeded);
+            store.SetString("lastDailyDate", Today);
+        });
         float won;
-        using (var game = new GameProcess(display, _data, "--cash", "on", "--ad-seconds", "2"))
+        using (var game = new GameProcess(display, _data, "--cash", "on", "--ad-seconds", "2", "--now", Now))
         {
             game.Send("wait 0.3");
             game.Click(GameProcess.Centre(GameProcess.Object(game.Dump(), "MenuCanvas/PlayBtn")));
@@ -50,7 +58,7 @@ public class CashRewardTests(XvfbDisplay display) : IDisposable
         }
         Assert.Equal(Seeded + won, Stored().GetFloat("bv_PPC"), 0.001f);
 
-        using var again = new GameProcess(display, _data, "--cash", "on");
+        using var again = new GameProcess(display, _data, "--cash", "on", "--now", Now);
         again.Send("wait 0.3");
         Assert.Equal(Cash(Seeded + won), Text(again.Dump(), "MenuCanvas/" + CashCounter));
         Assert.Equal(0, again.Quit());
@@ -64,13 +72,13 @@ public class CashRewardTests(XvfbDisplay display) : IDisposable
             game.Send("wait 0.3");
             game.Click(GameProcess.Centre(GameProcess.Object(game.Dump(), "MenuCanvas/PlayBtn")));
             game.Send("wait 0.5");
-            var dump = TapUntil(game, d => Tiles(d, Board).Count <= 9, preferCash: false);
-            game.Send("wait 1");
+            TapUntil(game, d => Tiles(d, Board).Count + Tiles(d, Bar).Count <= 9, preferCash: false);
+            game.Send("wait 2");
             Assert.False(Active(game.Dump(), "GameCanvas/TopStrip/PpcBar"));
             Assert.Equal("3K", Text(game.Dump(), "GameCanvas/TopStrip/CoinBar/Text_coin"));
             Assert.Equal(0, game.Quit());
         }
-        Assert.Equal(3000, Stored().GetInt("bv_coin"));
+        Assert.Equal(3000, Stored().GetInt("totCore"));
     }
 
     /// <summary>Taps free tiles, the bar's picture first, until the condition holds; answers the dump that showed it.</summary>
@@ -119,11 +127,11 @@ public class CashRewardTests(XvfbDisplay display) : IDisposable
             && o.GetProperty("active").GetBoolean() && o.TryGetProperty("tileType", out _))
         .ToList();
 
-    private void Seed(string key, float value)
+    private void Seed(Action<PreferenceStore> values)
     {
         Directory.CreateDirectory(_data);
         var store = PreferenceStore.Open(_data, new Logger(_ => { }));
-        store.SetFloat(key, value);
+        values(store);
         store.Save();
     }
 

@@ -29,6 +29,8 @@ public class RestartTests(XvfbDisplay display) : IDisposable
         Directory.CreateDirectory(_data);
         var seed = PreferenceStore.Open(_data, new Logger(_ => { }));
         seed.SetFloat("bv_PPC", Balance);
+        // Signed in on the day the game starts at, so the calendar does not open over the menu.
+        seed.SetString("lastDailyDate", "2024/03/05");
         seed.Save();
 
         using (var game = Start())
@@ -73,7 +75,7 @@ public class RestartTests(XvfbDisplay display) : IDisposable
 
     private GameProcess Start()
     {
-        var game = new GameProcess(display, _data, "--headless", "--cash", "on", "--seed", "4");
+        var game = new GameProcess(display, _data, "--headless", "--cash", "on", "--seed", "4", "--now", "2024/03/05 10:00:00");
         game.Send("wait 0.3");
         return game;
     }

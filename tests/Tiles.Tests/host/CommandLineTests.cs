@@ -12,7 +12,7 @@ public sealed class CommandLineTests
 
         Assert.Equal(0, run.ExitCode);
         Assert.Equal("", run.Error);
-        foreach (string option in new[] { "--data-dir <DIR>", "--script <FILE|->", "--headless", "--window <WxH>", "--seed <N>", "--cash <on|off>", "--switch <T:on|off[,...]>", "--invite <CODE>", "--ads <on|off>", "--ad-seconds <S>", "--plugin <FILE>", "--offline", "--bot <N>", "--version" })
+        foreach (string option in new[] { "--data-dir <DIR>", "--script <FILE|->", "--headless", "--window <WxH>", "--seed <N>", "--now <TIME>", "--cash <on|off>", "--switch <T:on|off[,...]>", "--invite <CODE>", "--ads <on|off>", "--ad-seconds <S>", "--plugin <FILE>", "--offline", "--bot <N>", "--version" })
         {
             string line = Assert.Single(run.Output.Split('\n'), l => l.TrimStart().StartsWith(option + " ", StringComparison.Ordinal));
             Assert.True(line.Length > option.Length + 10, "no description for " + option);
@@ -38,6 +38,11 @@ public sealed class CommandLineTests
     [InlineData("--seed seven", "--seed needs a whole number, got 'seven'")]
     [InlineData("--seed 99999999999", "--seed needs a whole number, got '99999999999'")]
     [InlineData("--seed", "Required argument missing for option: '--seed'.")]
+    [InlineData("--now soon", "--now takes a local time \"yyyy/MM/dd HH:mm:ss\", got 'soon'")]
+    [InlineData("--now 2024/03/05", "--now takes a local time \"yyyy/MM/dd HH:mm:ss\", got '2024/03/05'")]
+    [InlineData("--now 2024-03-05T10:00:00", "--now takes a local time \"yyyy/MM/dd HH:mm:ss\", got '2024-03-05T10:00:00'")]
+    [InlineData("--now \"\"", "--now takes a local time \"yyyy/MM/dd HH:mm:ss\", got ''")]
+    [InlineData("--now", "Required argument missing for option: '--now'.")]
     [InlineData("--window 99x500", "--window takes WIDTHxHEIGHT in pixels, each from 100 to 16384, got '99x500'")]
     [InlineData("--window 400", "--window takes WIDTHxHEIGHT in pixels, each from 100 to 16384, got '400'")]
     [InlineData("--window -400x800", "--window takes WIDTHxHEIGHT in pixels, each from 100 to 16384, got '-400x800'")]

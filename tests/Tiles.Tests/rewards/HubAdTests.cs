@@ -94,6 +94,7 @@ public sealed class HubAdTests
     public void Absent_popups_change_nothing_and_the_rate_prompt_is_not_used_up()
     {
         using var w = new HubWorld();
+        w.Hub.dailyReward = null;
         w.Hub.showRataUs();
         w.Hub.ShowDailyReword();
         w.Hub.checkShowDailyReword();

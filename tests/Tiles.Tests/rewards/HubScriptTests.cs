@@ -9,6 +9,7 @@ public sealed class HubScriptTests
     [InlineData("hub ppc Daily 5", "ok hub ppc -> shown")]
     [InlineData("hub coins BonusSpin 5000", "ok hub coins -> shown")]
     [InlineData("hub prop Tips 2", "ok hub prop -> shown")]
+    [InlineData("hub daily", "ok hub daily -> shown")]
     [InlineData("hub ppc Nowhere 5", "error: line 1: no reward source 'Nowhere';")]
     [InlineData("hub ppc 3 5", "error: line 1: no reward source '3';")]
     [InlineData("hub coins Daily -4", "error: line 1: an amount is a number of 0 or more, got '-4'")]

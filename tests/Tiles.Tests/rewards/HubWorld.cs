@@ -10,7 +10,8 @@ namespace Tiles.Tests.Rewards;
 
 /// <summary>
 /// The whole game scene with its popup hub and the plugin stand-in, on the menu or the game screen, in cash mode or
-/// not, with ad cards of a chosen length and a pinned wall clock that moves with game time.
+/// not, with ad cards of a chosen length and a pinned wall clock that moves with game time. Today's sign-in counts as
+/// collected unless asked otherwise, so the calendar does not open by itself over what a test looks at.
 /// </summary>
 public sealed class HubWorld : IDisposable
 {
@@ -19,7 +20,7 @@ public sealed class HubWorld : IDisposable
     private readonly TestWorld _t;
 
     public HubWorld(bool cash = true, bool gameScreen = false, bool adsOn = true, float adSeconds = 1f, bool offline = false,
-        Action<World>? beforeStart = null, IReadOnlyCollection<string>? pluginThrows = null)
+        Action<World>? beforeStart = null, IReadOnlyCollection<string>? pluginThrows = null, bool signedIn = true)
     {
         _t = new TestWorld(o => o with
         {
@@ -28,6 +29,8 @@ public sealed class HubWorld : IDisposable
             Plugin = new PluginOptions { Switch = [new SwitchChange(0, cash)], AdsOn = adsOn, AdSeconds = adSeconds, Throws = pluginThrows ?? [] },
         });
         World.WallClock.Set(Start);
+        if (signedIn)
+            World.Prefs.SetString("lastDailyDate", UIUtil.getCurDay());
         beforeStart?.Invoke(World);
         TilesApp.Start(World);
         Run(3 * World.FixedFrame);

@@ -6,13 +6,13 @@ namespace Tiles.Rewards;
 
 /// <summary>
 /// The script command "hub", which opens the hub's popups as a reward feature would: "hub ppc FROM AMOUNT",
-/// "hub coins FROM AMOUNT", "hub prop KIND COUNT", "hub tip [TEXT]", "hub countdown".
+/// "hub coins FROM AMOUNT", "hub prop KIND COUNT", "hub tip [TEXT]", "hub countdown", "hub daily".
 /// </summary>
 public static class HubScript
 {
     public const string Name = "hub";
 
-    private const string Usage = "hub takes ppc FROM AMOUNT, coins FROM AMOUNT, prop KIND COUNT, tip [TEXT] or countdown";
+    private const string Usage = "hub takes ppc FROM AMOUNT, coins FROM AMOUNT, prop KIND COUNT, tip [TEXT], countdown or daily";
 
     public static string Run(MainControll hub, string argument)
     {
@@ -33,6 +33,9 @@ public static class HubScript
             case "countdown" when words.Length == 1:
                 hub.ShowCountDownPlayVedio(() => Log.Info("hub countdown over"));
                 return Shown(what, hub.countDownPlayVedio?.GameObject);
+            case "daily" when words.Length == 1:
+                hub.ShowDailyReword();
+                return Shown(what, hub.dailyReward);
             default:
                 throw new ScriptCommandException(Usage);
         }

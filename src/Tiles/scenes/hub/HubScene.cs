@@ -31,6 +31,7 @@ public static class HubScene
         var settings = SettingPanelScene.Build(onClose: hub.goBack);
         var parentPanel = new GameObject("parentPanel") { Size = Canvas.Size, Children = { settings } };
         var fader = Blocker("Fader", FaderTint);
+        var dailyReward = DailyRewardScene.Build(hub);
         var ppcPop = PpcPopScene.Build();
         var coinsPop = CoinsPopScene.Build();
         var propReward = PropRewardScene.Build(hub);
@@ -42,6 +43,7 @@ public static class HubScene
         hub.Fader = fader;
         hub.parentPanel = parentPanel;
         hub.settingPanel = settings;
+        hub.dailyReward = dailyReward;
         hub.ppcPop = ppcPop;
         hub.coinsPop = coinsPop;
         hub.propReward = propReward;
@@ -51,7 +53,7 @@ public static class HubScene
         {
             Size = Canvas.Size,
             Components = { new DrawLayer { SortingOrder = Layer }, hub },
-            Children = { fader, parentPanel, ppcPop, coinsPop, propReward, countDown, mask, tip },
+            Children = { fader, parentPanel, dailyReward, ppcPop, coinsPop, propReward, countDown, mask, tip },
         });
         return hub;
     }
