@@ -1,6 +1,9 @@
 namespace Tiles.Rewards;
 
-/// <summary>The back key over the hub's popups: the topmost one closes the way its own close control does.</summary>
+/// <summary>
+/// The back key over the hub's popups: the topmost one closes the way its own close control does. The reward popups
+/// take the back key themselves and keep it, so a reward is never declined by the back key.
+/// </summary>
 public sealed partial class MainControll
 {
     /// <summary>Closes the topmost open popup through its own operation; answers whether there was one.</summary>
@@ -9,16 +12,6 @@ public sealed partial class MainControll
         if (propReward is { ActiveSelf: true })
         {
             ClosepropRewardView(true);
-            return true;
-        }
-        if (coinsPop is { ActiveSelf: true } && coinsPop.GetComponent<CoinsPop>() is CoinsPop coins)
-        {
-            coins.close();
-            return true;
-        }
-        if (ppcPop is { ActiveSelf: true } && ppcPop.GetComponent<PpcPop>() is PpcPop cash)
-        {
-            cash.close();
             return true;
         }
         if (EvaluationPanel is { ActiveSelf: true })
