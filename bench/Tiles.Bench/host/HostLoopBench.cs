@@ -30,7 +30,7 @@ public static class HostLoopBench
             string data = Path.Combine(work, "data");
             StoreLevel(data);
             string script = Path.Combine(work, "screens.txt");
-            File.WriteAllText(script, FormattableString.Invariant($"wait {MenuSeconds}\ntap MenuCanvas/PlayBtn\nwait {GameSeconds}\nquit\n"));
+            File.WriteAllText(script, FormattableString.Invariant($"wait {MenuSeconds}\ntap MenuCanvas/Play/PlayBtn\nwait {GameSeconds}\nquit\n"));
             var line = CommandLine.Parse(["--script", script, "--data-dir", data, "--window", StartupBench.WindowSize, "--cash", "on"]);
             using var game = new DesktopGame(line, new StartupWork(line));
             var probe = new FrameAllocationProbe(game, capacity: 1 << 16);

@@ -49,7 +49,7 @@ public static class WindowRun
             string data = Path.Combine(work, "data");
             HostLoopBench.StoreLevel(data);
             string script = Path.Combine(work, "level.txt");
-            File.WriteAllText(script, FormattableString.Invariant($"wait {GameMenuSeconds}\ntap MenuCanvas/PlayBtn\nwait {GameSeconds}\nquit\n"));
+            File.WriteAllText(script, FormattableString.Invariant($"wait {GameMenuSeconds}\ntap MenuCanvas/Play/PlayBtn\nwait {GameSeconds}\nquit\n"));
             var line = CommandLine.Parse(["--script", script, "--data-dir", data, "--window", size, "--cash", "on", "--seed", FrameBench.Level.ToString(CultureInfo.InvariantCulture)]);
             using var game = new DesktopGame(line, new StartupWork(line));
             var probe = Probe(game);

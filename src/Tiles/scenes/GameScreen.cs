@@ -1,12 +1,14 @@
 using System.Numerics;
+using Tiles.Game;
 using Tiles.Platform;
 using Tiles.Rewards;
 
 namespace Tiles.Scenes;
 
 /// <summary>
-/// The game screen: the way back, the balance strip, the board area behind the play area, the play area itself, and
-/// in cash mode the treasure-box button and the quick-reward flash either side of the level title.
+/// The game screen: the home button, the balance strip and the tray button with the lucky button in it; the board
+/// area behind the play area and the play area itself; in cash mode the treasure-box button, the chest, the exchange
+/// box and the quick-reward flash along the level title, and the cash panel right of the props.
 /// </summary>
 public static class GameScreen
 {
@@ -15,19 +17,70 @@ public static class GameScreen
 
     public static GameObject BuildBack() => Ui.Picture("GameCanvasBack", Pictures.BackgroundGame, Canvas.Size);
 
-    public static GameObject Build(Action onBack) => new("GameCanvas")
+    public const string CashPanel = "GameOutPanel";
+    public const string TrayButton = "BtnOpen";
+
+    /// <summary>Where the chest and the exchange box sit in the title row, and how much of their size they take there.</summary>
+    private const float BoxX = 232f;
+    private const float BoxScale = 0.82f;
+
+    public static GameObject Build()
     {
-        Size = Canvas.Size,
+        var outPanel = OutPanel();
+        return new GameObject("GameCanvas")
+        {
+            Size = Canvas.Size,
+            Components = { new InGameScript { outObj = outPanel } },
+            Children =
+            {
+                Ui.Picture("BoardArea", Pictures.PanelInset, PlayfieldScene.BoardArea, PlayfieldScene.BoardCentre, Rgba.White.WithAlpha(0.45f)),
+                PlayfieldScene.Build(),
+                Ui.IconButton("BackBtn", Pictures.RoundOrange, Pictures.IconHome, 130f, new Vector3(-430f, 1045f, 0f), ScreenButtons.Via(ui => ui.OnGameBackBtn())),
+                TopStripScene.Build(),
+                Tray(),
+                TreasureBoxButton(),
+                Boxed(ChestBoxScene.Build(), -BoxX),
+                Boxed(ExchangeBoxScene.Build(), BoxX),
+                Flash(),
+                outPanel,
+            },
+        };
+    }
+
+    /// <summary>A round button whose tray drops out below it with the lucky button; a second tap puts it away.</summary>
+    private static GameObject Tray()
+    {
+        var tray = new GameObject(CtrUI.DotName)
+        {
+            LocalPosition = new Vector3(-90f, -190f, 0f),
+            Size = new Vector2(300f, 200f),
+            Components = { new Image { Sprite = Pictures.PanelTray } },
+            Children = { ScreenButtons.Plain("LuckyBtn", Pictures.RoundGreen, Pictures.IconClover, "Lucky", new Vector3(0f, 16f, 0f), ScreenButtons.Via(ui => ui.OnGameLuckyBtn()), 110f) },
+        };
+        tray.SetActive(false);
+        var button = Ui.IconButton(TrayButton, Pictures.RoundBlue, Pictures.IconMore, 130f, new Vector3(430f, 1045f, 0f), ScreenButtons.Via(ui => ui.OnBtnOpen()));
+        button.Children.Add(tray);
+        return button;
+    }
+
+    /// <summary>Shown only in cash mode, right of the props: scratch card and rain above, cash-out and tasks below.</summary>
+    private static GameObject OutPanel() => new(CashPanel)
+    {
         Children =
         {
-            Ui.Picture("BoardArea", Pictures.PanelInset, PlayfieldScene.BoardArea, PlayfieldScene.BoardCentre, Rgba.White.WithAlpha(0.45f)),
-            PlayfieldScene.Build(),
-            Ui.IconButton("BackBtn", Pictures.RoundOrange, Pictures.IconBack, 130f, new Vector3(-430f, 1045f, 0f), onBack),
-            TopStripScene.Build(),
-            TreasureBoxButton(),
-            Flash(),
+            ScreenButtons.Feature("ScratchCardBtn", Pictures.RoundOrange, Pictures.IconScratch, "", new Vector3(300f, -930f, 0f), ScreenButtons.Via(ui => ui.OnScratchCardBtn()), 104f),
+            ScreenButtons.Feature("RedEnvelopeRainBtn", Pictures.RoundRed, Pictures.IconEnvelope, "", new Vector3(440f, -930f, 0f), ScreenButtons.Via(ui => ui.OnRedEnvelopeRainBtn()), 104f),
+            ScreenButtons.Feature("RedeemBtn", Pictures.RoundGreen, Pictures.IconRedeem, "", new Vector3(300f, -1070f, 0f), ScreenButtons.Via(ui => ui.OnExchangeNew1()), 104f),
+            ScreenButtons.Feature("taskBtn", Pictures.RoundBlue, Pictures.IconTask, "", new Vector3(440f, -1070f, 0f), ScreenButtons.Via(ui => ui.OnTaskBtn()), 104f),
         },
     };
+
+    private static GameObject Boxed(GameObject box, float x)
+    {
+        box.LocalPosition = new Vector3(x, TitleRow, 0f);
+        box.LocalScale = new Vector3(BoxScale, BoxScale, 1f);
+        return box;
+    }
 
     private static GameObject TreasureBoxButton()
     {

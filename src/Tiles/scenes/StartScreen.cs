@@ -1,50 +1,115 @@
 using System.Numerics;
+using Tiles.Game;
 using Tiles.Platform;
 using Tiles.Rewards;
 using Tiles.State;
+using static Tiles.Scenes.ScreenButtons;
 
 namespace Tiles.Scenes;
 
 /// <summary>
-/// The start menu: the title, the sound and settings buttons with the balance strip between them, the progress card
-/// in cash mode, the level to play, the play button and the invite code at the foot.
+/// The start menu, in the groups its back key knows: the top bar with sound, balances and settings; the logo; the
+/// feature buttons either side of it; the spin button's place; the cash panel (progress card, scratch card, rain,
+/// treasure box, cash-out and tasks); the level and play button; the invite code at the foot.
 /// </summary>
 public static class StartScreen
 {
+    public const string TopBar = "top_paypal_coin";
+    public const string StripPath = TopBar + "/" + TopStripScene.Name;
+    public const string SettingsPath = TopBar + "/SetBtn";
+    public const string PlayPath = "Play/PlayBtn";
+    public const string LevelPath = "Play/LevelLabel";
+    public const string OutPanel = "Out_Panel";
+    public const string SidePanel = "character_main";
+    public const string WheelPanel = "white_wheel";
+
+    private const float SideX = 440f;
+    private const float CashRowY = -700f;
+
     public static GameObject BuildBack() => Ui.Picture("MenuCanvasBack", Pictures.BackgroundMenu, Canvas.Size);
 
-    public static GameObject Build(Action onPlay, Action onSettings) => new("MenuCanvas")
+    public static GameObject Build()
     {
-        Size = Canvas.Size,
-        Components = { new MenuLevelLabel(), new DailyCheckOnShow() },
+        var outPanel = CashPanel();
+        var menu = new StartGameScript { outObj = outPanel };
+        return new GameObject("MenuCanvas")
+        {
+            Size = Canvas.Size,
+            Components = { menu, new MenuLevelLabel() },
+            Children =
+            {
+                new GameObject(TopBar)
+                {
+                    Children =
+                    {
+                        SoundButtonScene.Build(new Vector3(-430f, 1045f, 0f)),
+                        TopStripScene.Build(),
+                        Ui.IconButton("SetBtn", Pictures.RoundBlue, Pictures.IconSettings, 130f, new Vector3(430f, 1045f, 0f), Via(ui => ui.OnMenuSetBtn())),
+                    },
+                },
+                new GameObject("Logo")
+                {
+                    Children =
+                    {
+                        Ui.Picture("LogoBack", Pictures.LogoBackdrop, new Vector2(740f, 418f), new Vector3(0f, 640f, 0f)),
+                        Ui.Label("Title", "Tiles", 150f, new Vector2(700f, 200f), new Vector3(0f, 656f, 0f), outline: Rgba.FromBytes(178, 88, 40)),
+                        Ui.Label("Subtitle", "Match three to clear the board", 38f, new Vector2(700f, 70f), new Vector3(0f, 525f, 0f), Ui.Ink),
+                    },
+                },
+                new GameObject(SidePanel)
+                {
+                    Children =
+                    {
+                        Feature("SigninBtn", Pictures.RoundOrange, Pictures.IconCalendar, "Daily", new Vector3(-SideX, 820f, 0f), Via(ui => ui.OnMenuSigninBtn())),
+                        Plain("ShopBtn", Pictures.RoundGreen, Pictures.IconShop, "Shop", new Vector3(-SideX, 660f, 0f), Via(ui => ui.OnMenuShopBtn())),
+                        Plain("LuckyBtn", Pictures.RoundGreen, Pictures.IconClover, "Lucky", new Vector3(-SideX, 500f, 0f), Via(ui => ui.OnMenuLuckyBtn())),
+                        Plain("MoreBtn", Pictures.RoundBlue, Pictures.IconMore, "More", new Vector3(SideX, 660f, 0f), menu.MoreClick),
+                        Plain("RateBtn", Pictures.RoundBlue, Pictures.IconRate, "Rate", new Vector3(SideX, 500f, 0f), menu.RateClick),
+                        Plain("SocialBtn", Pictures.RoundBlue, Pictures.IconSocial, "Like", new Vector3(SideX, 340f, 0f), menu.FbClick),
+                    },
+                },
+                new GameObject(WheelPanel)
+                {
+                    Children = { Plain("SpinBtn", Pictures.RoundRed, Pictures.IconWheel, "Spin", new Vector3(SideX, 820f, 0f), () => Log.Info("not built yet: bonus spin")) },
+                },
+                outPanel,
+                new GameObject("Play")
+                {
+                    Children =
+                    {
+                        Ui.Label("LevelLabel", "Level 1", 64f, new Vector2(600f, 100f), new Vector3(0f, -300f, 0f), Ui.Ink),
+                        Ui.Button("PlayBtn", Pictures.ButtonGreen, "Play", new Vector2(560f, 190f), new Vector3(0f, -470f, 0f), Via(ui => ui.OnMenuPlayBtn()), 84f),
+                    },
+                },
+                InviteCodeScene.Build(),
+            },
+        };
+    }
+
+    /// <summary>Shown only in cash mode: the progress card and a row of the cash features with the treasure box in the middle.</summary>
+    private static GameObject CashPanel() => new(OutPanel)
+    {
         Children =
         {
-            SoundButtonScene.Build(new Vector3(-430f, 1045f, 0f)),
-            Ui.IconButton("SetBtn", Pictures.RoundBlue, Pictures.IconSettings, 130f, new Vector3(430f, 1045f, 0f), onSettings),
-            TopStripScene.Build(),
             ProgressTipsScene.Build(),
-            InviteCodeScene.Build(),
-            Ui.Picture("LogoBack", Pictures.LogoBackdrop, new Vector2(860f, 486f), new Vector3(0f, 580f, 0f)),
-            Ui.Label("Title", "Tiles", 168f, new Vector2(820f, 220f), new Vector3(0f, 600f, 0f), outline: Rgba.FromBytes(178, 88, 40)),
-            Ui.Label("Subtitle", "Match three to clear the board", 44f, new Vector2(820f, 80f), new Vector3(0f, 440f, 0f), Ui.Ink),
-            Ui.Label("LevelLabel", "Level 1", 64f, new Vector2(600f, 100f), new Vector3(0f, -300f, 0f), Ui.Ink),
-            Ui.Button("PlayBtn", Pictures.ButtonGreen, "Play", new Vector2(560f, 190f), new Vector3(0f, -470f, 0f), onPlay, 84f),
+            Feature("ScratchCardBtn", Pictures.RoundOrange, Pictures.IconScratch, "Scratch", new Vector3(-390f, CashRowY, 0f), Via(ui => ui.OnScratchCardBtn()), 130f),
+            Feature("RedEnvelopeRainBtn", Pictures.RoundRed, Pictures.IconEnvelope, "Rain", new Vector3(-195f, CashRowY, 0f), Via(ui => ui.OnRedEnvelopeRainBtn()), 130f),
+            Placed(TreasureBoxScene.Build(), new Vector3(0f, CashRowY + 10f, 0f)),
+            Feature("RedeemBtn", Pictures.RoundGreen, Pictures.IconRedeem, "Cash out", new Vector3(195f, CashRowY, 0f), Via(ui => ui.OnExchangeNew1()), 130f),
+            Feature("taskBtn", Pictures.RoundBlue, Pictures.IconTask, "Tasks", new Vector3(390f, CashRowY, 0f), Via(ui => ui.OnTaskBtn()), 130f),
         },
     };
+
+    private static GameObject Placed(GameObject go, Vector3 at)
+    {
+        go.LocalPosition = at;
+        return go;
+    }
 
     /// <summary>Shows the stored level on the menu each time it opens.</summary>
     private sealed class MenuLevelLabel : Component
     {
         protected override void OnEnable() =>
-            Find("LevelLabel")!.GetComponent<Text>()!.Value = "Level " + PpcManager.Instance.getTotelLevel().ToString(System.Globalization.CultureInfo.InvariantCulture);
-    }
-
-    /// <summary>
-    /// Each time the menu opens, the hub opens today's sign-in when it is due; a frame later, once the switcher has
-    /// made the menu the current view.
-    /// </summary>
-    private sealed class DailyCheckOnShow : Component
-    {
-        protected override void OnEnable() => Invoke(() => MainControll.mainControll?.checkShowDailyReword(), 0f);
+            Find(LevelPath)!.GetComponent<Text>()!.Value = "Level " + PpcManager.Instance.getTotelLevel().ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 }

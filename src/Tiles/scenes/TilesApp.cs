@@ -17,10 +17,9 @@ public static class TilesApp
         var menuBack = world.Add(StartScreen.BuildBack());
         var gameBack = world.Add(GameScreen.BuildBack());
         var popView = new GameObject("PopView") { Size = Canvas.Size, Components = { new DrawLayer { SortingOrder = 50 } } };
-        var menu = world.Add(StartScreen.Build(
-            onPlay: () => switcher.ShowView(GameMainController.CodeGame),
-            onSettings: () => MainControll.mainControll?.showSettingPanel()));
-        var game = world.Add(GameScreen.Build(onBack: () => switcher.ShowView(GameMainController.CodeMenu)));
+        var menu = world.Add(StartScreen.Build());
+        var game = world.Add(GameScreen.Build());
+        WireButtons(menu, game);
         world.Add(popView);
         switcher.MenuCanvas = menu;
         switcher.MenuCanvasBack = menuBack;
@@ -29,16 +28,27 @@ public static class TilesApp
         switcher.PopView = popView;
         game.SetActive(false);
         gameBack.SetActive(false);
-        world.Add(new GameObject("GameMainController") { Components = { switcher } });
+        world.Add(new GameObject("GameMainController") { Components = { switcher, new DotDriver() } });
         var flights = world.Add(CollectFlightScene.Build());
         world.Add(SaveNoticeScene.Build());
         NimbraPlugin.Install(world, AdScreen.Create);
         var hub = HubScene.Build(world, flights);
         hub.invideCode = menu.Find(InviteCodeScene.CodePath)?.GetComponent<Text>();
-        foreach (var screen in new[] { menu, game })
+        foreach (var strip in new[] { menu.Find(StartScreen.TopBar)!, game })
         {
-            hub.coinCounts.Add(screen.Find(TopStripScene.CoinPath)!.GetComponent<CounterPpcCoin>()!);
-            hub.ppcCounts.Add(screen.Find(TopStripScene.CashPath)!.GetComponent<CounterPpcCoin>()!);
+            hub.coinCounts.Add(strip.Find(TopStripScene.CoinPath)!.GetComponent<CounterPpcCoin>()!);
+            hub.ppcCounts.Add(strip.Find(TopStripScene.CashPath)!.GetComponent<CounterPpcCoin>()!);
         }
+    }
+
+    /// <summary>The screens' button component (on the game screen) learns the cash panels and the buttons with dots.</summary>
+    private static void WireButtons(GameObject menu, GameObject game)
+    {
+        var ui = game.GetComponentInChildren<CtrUI>(includeInactive: true)!;
+        ui.MenuOutPanel = menu.Find(StartScreen.OutPanel);
+        ui.GameOutPanel = game.Find(GameScreen.CashPanel);
+        ui.BtnOpen = game.Find(GameScreen.TrayButton);
+        ui.RedeemBtn = menu.Find(StartScreen.OutPanel + "/RedeemBtn");
+        ui.taskBtn = menu.Find(StartScreen.OutPanel + "/taskBtn");
     }
 }

@@ -34,7 +34,7 @@ public class BlockedSaveTests(XvfbDisplay display) : IDisposable
         Assert.Equal((GameProcess.WindowWidth, GameProcess.WindowHeight), Png.Size(shot));
         Assert.False(File.Exists(Path.Combine(Data, PreferenceStore.FileName)));
 
-        game.Click(GameProcess.Centre(GameProcess.Object(dump, "MenuCanvas/PlayBtn")));
+        game.Click(GameProcess.Centre(GameProcess.Object(dump, "MenuCanvas/Play/PlayBtn")));
         game.Send("wait 0.6");
         Assert.True(Active(game.Dump(), "GameCanvas"));
         Assert.True(Active(game.Dump(), Card));

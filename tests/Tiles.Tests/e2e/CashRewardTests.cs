@@ -38,7 +38,7 @@ public class CashRewardTests(XvfbDisplay display) : IDisposable
         using (var game = new GameProcess(display, _data, "--cash", "on", "--ad-seconds", "2", "--now", Now))
         {
             game.Send("wait 0.3");
-            game.Click(GameProcess.Centre(GameProcess.Object(game.Dump(), "MenuCanvas/PlayBtn")));
+            game.Click(GameProcess.Centre(GameProcess.Object(game.Dump(), "MenuCanvas/Play/PlayBtn")));
             game.Send("wait 0.5");
             var dump = TapUntil(game, d => Active(d, CashPopup), preferCash: true);
 
@@ -60,7 +60,7 @@ public class CashRewardTests(XvfbDisplay display) : IDisposable
 
         using var again = new GameProcess(display, _data, "--cash", "on", "--now", Now);
         again.Send("wait 0.3");
-        Assert.Equal(Cash(Seeded + won), Text(again.Dump(), "MenuCanvas/" + CashCounter));
+        Assert.Equal(Cash(Seeded + won), Text(again.Dump(), "MenuCanvas/top_paypal_coin/" + CashCounter));
         Assert.Equal(0, again.Quit());
     }
 
@@ -70,7 +70,7 @@ public class CashRewardTests(XvfbDisplay display) : IDisposable
         using (var game = new GameProcess(display, _data, "--cash", "off"))
         {
             game.Send("wait 0.3");
-            game.Click(GameProcess.Centre(GameProcess.Object(game.Dump(), "MenuCanvas/PlayBtn")));
+            game.Click(GameProcess.Centre(GameProcess.Object(game.Dump(), "MenuCanvas/Play/PlayBtn")));
             game.Send("wait 0.5");
             TapUntil(game, d => Tiles(d, Board).Count + Tiles(d, Bar).Count <= 9, preferCash: false);
             game.Send("wait 2");

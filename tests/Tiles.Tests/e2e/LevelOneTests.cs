@@ -22,7 +22,7 @@ public class LevelOneTests(XvfbDisplay display) : IDisposable
         using (var game = new GameProcess(display, _data))
         {
             game.Send("wait 0.3");
-            game.Click(GameProcess.Centre(GameProcess.Object(game.Dump(), "MenuCanvas/PlayBtn")));
+            game.Click(GameProcess.Centre(GameProcess.Object(game.Dump(), "MenuCanvas/Play/PlayBtn")));
             game.Send("wait 0.5");
 
             for (int taps = 0; ; taps++)
@@ -49,7 +49,7 @@ public class LevelOneTests(XvfbDisplay display) : IDisposable
 
         using var again = new GameProcess(display, _data);
         again.Send("wait 0.2");
-        Assert.Equal("Level 2", GameProcess.Object(again.Dump(), "MenuCanvas/LevelLabel").GetProperty("text").GetString());
+        Assert.Equal("Level 2", GameProcess.Object(again.Dump(), "MenuCanvas/Play/LevelLabel").GetProperty("text").GetString());
         Assert.Equal(0, again.Quit());
     }
 

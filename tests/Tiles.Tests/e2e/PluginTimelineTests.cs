@@ -24,7 +24,7 @@ public sealed class PluginTimelineTests(XvfbDisplay display) : IDisposable
         using (var game = new GameProcess(display, _data, "--switch", "1.5:off,8:on", "--ad-seconds", "3"))
         {
             game.Send("wait 0.3");
-            game.Click(GameProcess.Centre(GameProcess.Object(game.Dump(), "MenuCanvas/PlayBtn")));
+            game.Click(GameProcess.Centre(GameProcess.Object(game.Dump(), "MenuCanvas/Play/PlayBtn")));
             game.Send("wait 0.7");
             Assert.Equal([false, false, false], Badges(game.Dump()));
 

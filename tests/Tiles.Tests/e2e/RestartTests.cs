@@ -35,7 +35,7 @@ public class RestartTests(XvfbDisplay display) : IDisposable
 
         using (var game = Start())
         {
-            game.Send("tap MenuCanvas/PlayBtn");
+            game.Send("tap MenuCanvas/Play/PlayBtn");
             game.Send("wait 0.5");
             PlayToTheEnd(game);
             game.Send("wait 1");
@@ -58,8 +58,8 @@ public class RestartTests(XvfbDisplay display) : IDisposable
 
         using (var game = Start())
         {
-            Assert.Equal("Level 2", Text(game.Dump(), "MenuCanvas/LevelLabel"));
-            game.Send("tap MenuCanvas/PlayBtn");
+            Assert.Equal("Level 2", Text(game.Dump(), "MenuCanvas/Play/LevelLabel"));
+            game.Send("tap MenuCanvas/Play/PlayBtn");
             game.Send("wait 0.5");
             var dump = game.Dump();
             Assert.Equal("2", Text(dump, "GameCanvas/Playfield/LevelText"));

@@ -16,7 +16,7 @@ public class WindowTests(XvfbDisplay display) : IDisposable
     {
         using var game = new GameProcess(display, Path.Combine(_dir, "data"));
         game.Send("wait 0.3");
-        var play = GameProcess.Object(game.Dump(), "MenuCanvas/PlayBtn");
+        var play = GameProcess.Object(game.Dump(), "MenuCanvas/Play/PlayBtn");
 
         game.Click(GameProcess.Centre(play));
         game.Send("wait 0.3");

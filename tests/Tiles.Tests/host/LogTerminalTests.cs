@@ -11,7 +11,7 @@ public sealed class LogTerminalTests : IDisposable
 
     public void Dispose() => Directory.Delete(Path.GetDirectoryName(_data)!, recursive: true);
 
-    private ProgramRun Play() => ProgramRun.Start(["--data-dir", _data, "--headless", "--script", "-"], "tap MenuCanvas/PlayBtn\nwait 1\nquit\n");
+    private ProgramRun Play() => ProgramRun.Start(["--data-dir", _data, "--headless", "--script", "-"], "tap MenuCanvas/Play/PlayBtn\nwait 1\nquit\n");
 
     [Fact]
     public void A_normal_start_keeps_the_terminal_quiet_and_the_log_lines_in_the_file()

@@ -17,10 +17,10 @@ public class ScriptRunnerTests
     public void Taps_go_through_the_input_routing_and_waits_pass_game_time()
     {
         using var t = new TestWorld();
-        var (code, lines, world) = Run(t, "tap MenuCanvas/PlayBtn\nwait 1.5\ndump -\nquit\n");
+        var (code, lines, world) = Run(t, "tap MenuCanvas/Play/PlayBtn\nwait 1.5\ndump -\nquit\n");
 
         Assert.Equal(0, code);
-        Assert.Equal("ok tap MenuCanvas/PlayBtn -> MenuCanvas/PlayBtn", lines[0]);
+        Assert.Equal("ok tap MenuCanvas/Play/PlayBtn -> MenuCanvas/Play/PlayBtn", lines[0]);
         Assert.StartsWith("ok [{\"path\":", lines[2]);
         Assert.True(world.Find("GameCanvas")!.ActiveInHierarchy);
         Assert.InRange(world.Clock.Time, 1.5, 1.6);

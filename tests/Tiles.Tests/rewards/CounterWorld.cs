@@ -28,7 +28,8 @@ public sealed class CounterWorld : IDisposable
     public World World => _t.World;
     public List<string> Lines => _t.Lines;
 
-    public string Screen => GameMainController.instance!.curView == GAME_VIEW.VIEW_GAME ? "GameCanvas" : "MenuCanvas";
+    /// <summary>The object that holds the balance strip on the screen shown now.</summary>
+    public string Screen => GameMainController.instance!.curView == GAME_VIEW.VIEW_GAME ? "GameCanvas" : "MenuCanvas/" + StartScreen.TopBar;
 
     public GameObject Strip => World.Find(Screen + "/" + TopStripScene.Name)!;
     public GameObject CoinText => World.Find(Screen + "/" + TopStripScene.CoinPath)!;

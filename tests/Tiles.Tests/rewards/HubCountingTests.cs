@@ -63,7 +63,7 @@ public sealed class HubCountingTests
         w.Hub.goBack();
         Assert.False(w.Hub.parentPanel!.ActiveSelf);
 
-        w.Tap("MenuCanvas/SetBtn");
+        w.Tap("MenuCanvas/top_paypal_coin/SetBtn");
         Assert.True(w.Hub.settingPanel!.ActiveInHierarchy);
         Assert.Equal([w.Hub.settingPanel], w.Hub.stack);
 
@@ -71,6 +71,6 @@ public sealed class HubCountingTests
         Assert.False(w.Hub.settingPanel.ActiveSelf);
         Assert.False(w.Hub.parentPanel.ActiveSelf);
         Assert.Empty(w.Hub.stack);
-        Assert.Same(w.Find("MenuCanvas/SetBtn"), w.HitAt("MenuCanvas/SetBtn"));
+        Assert.Same(w.Find("MenuCanvas/top_paypal_coin/SetBtn"), w.HitAt("MenuCanvas/top_paypal_coin/SetBtn"));
     }
 }

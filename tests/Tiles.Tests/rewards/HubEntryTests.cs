@@ -59,13 +59,13 @@ public sealed class HubEntryTests
     {
         using var w = new HubWorld();
         w.State.saveNoviceGuide(step, false);
-        var play = w.Find("MenuCanvas/PlayBtn");
+        var play = w.Find("MenuCanvas/Play/PlayBtn");
         w.Hub.ShowHightLight(play, false);
         var mask = w.Find(Tiles.Scenes.HubScene.Name + "/" + MainControll.GuideMaskName);
         Assert.True(mask.ActiveSelf);
         Assert.True(GuideLift.IsLifted(play));
-        Assert.Same(play, w.HitAt("MenuCanvas/PlayBtn"));
-        Assert.NotSame(w.Find("MenuCanvas/SetBtn"), w.HitAt("MenuCanvas/SetBtn"));
+        Assert.Same(play, w.HitAt("MenuCanvas/Play/PlayBtn"));
+        Assert.NotSame(w.Find("MenuCanvas/top_paypal_coin/SetBtn"), w.HitAt("MenuCanvas/top_paypal_coin/SetBtn"));
 
         w.Hub.CloseNoviceGuideMask();
         w.Hub.ShowHightLight(play, false);

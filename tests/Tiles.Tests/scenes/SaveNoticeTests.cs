@@ -121,7 +121,7 @@ public sealed class SaveNoticeTests : IDisposable
         World.Input.PointerDown(new Vector2(0f, 1040f));
         World.Input.PointerUp(new Vector2(0f, 1040f));
         World.Step(World.FixedFrame);
-        World.Find("MenuCanvas/SetBtn")!.GetComponent<Button>()!.OnClick!();
+        World.Find("MenuCanvas/top_paypal_coin/SetBtn")!.GetComponent<Button>()!.OnClick!();
         World.Step(World.FixedFrame);
         var drawn = new DrawList();
         drawn.Build(World.Root);

@@ -80,7 +80,7 @@ public class SettingPanelSceneTests
     {
         using var t = new TestWorld();
         var (world, screens) = App(t);
-        Tap(world, "MenuCanvas/SetBtn");
+        Tap(world, "MenuCanvas/top_paypal_coin/SetBtn");
         Assert.True(world.Find(HubScene.SettingPanelPath)!.ActiveInHierarchy);
 
         Back(world);

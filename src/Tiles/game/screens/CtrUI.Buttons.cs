@@ -101,6 +101,12 @@ public sealed partial class CtrUI
         State.LogEventStatus("game_open_redenveloperain", "open_redenveloperain_1");
     }
 
+    public void OnTaskBtn()
+    {
+        Hub?.openMissionSystemPop();
+        Click();
+    }
+
     public void OnBtnOpen()
     {
         if (BtnOpen?.Find(DotName) is GameObject tray)

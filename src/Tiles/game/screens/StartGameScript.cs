@@ -37,8 +37,8 @@ public sealed class StartGameScript : Component, IIsOpenListener
         World.Input.BackPressed -= SysBack;
     }
 
-    /// <summary>Each time the menu shows, the sign-in may be due.</summary>
-    protected override void OnEnable() => MainControll.mainControll?.checkShowDailyReword();
+    /// <summary>Each time the menu shows, the sign-in may be due; asked a frame later, once the switcher has made the menu the current view.</summary>
+    protected override void OnEnable() => Invoke(() => MainControll.mainControll?.checkShowDailyReword(), 0f);
 
     public void refreshIsOpen(bool isOpen)
     {

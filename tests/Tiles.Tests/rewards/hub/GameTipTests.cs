@@ -60,8 +60,8 @@ public sealed class GameTipTests
 
         var at = w.Find(Tip).Position;
         var point = new System.Numerics.Vector2(at.X, at.Y);
-        Assert.True(w.Find("MenuCanvas/PlayBtn").WorldRect.Contains(point));
-        Assert.Same(w.Find("MenuCanvas/PlayBtn"), w.World.Input.HitTest(point));
+        Assert.True(w.Find("MenuCanvas/Play/PlayBtn").WorldRect.Contains(point));
+        Assert.Same(w.Find("MenuCanvas/Play/PlayBtn"), w.World.Input.HitTest(point));
     }
 
     [Theory]

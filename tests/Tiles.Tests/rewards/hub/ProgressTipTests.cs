@@ -8,11 +8,11 @@ namespace Tiles.Tests.Rewards.Hub;
 /// <summary>The menu's cash and coin progress tips, and the invite code line under them.</summary>
 public sealed class ProgressTipTests
 {
-    private const string Tips = "MenuCanvas/" + ProgressTipsScene.Name;
-    private const string CashText = "MenuCanvas/" + ProgressTipsScene.CashPath + "/" + ProgressTipsScene.TextName;
-    private const string CashFill = "MenuCanvas/" + ProgressTipsScene.CashPath + "/" + ProgressTipsScene.FillPath;
-    private const string CoinText = "MenuCanvas/" + ProgressTipsScene.CoinPath + "/" + ProgressTipsScene.TextName;
-    private const string CoinFill = "MenuCanvas/" + ProgressTipsScene.CoinPath + "/" + ProgressTipsScene.FillPath;
+    private const string Tips = "MenuCanvas/" + StartScreen.OutPanel + "/" + ProgressTipsScene.Name;
+    private const string CashText = "MenuCanvas/" + StartScreen.OutPanel + "/" + ProgressTipsScene.CashPath + "/" + ProgressTipsScene.TextName;
+    private const string CashFill = "MenuCanvas/" + StartScreen.OutPanel + "/" + ProgressTipsScene.CashPath + "/" + ProgressTipsScene.FillPath;
+    private const string CoinText = "MenuCanvas/" + StartScreen.OutPanel + "/" + ProgressTipsScene.CoinPath + "/" + ProgressTipsScene.TextName;
+    private const string CoinFill = "MenuCanvas/" + StartScreen.OutPanel + "/" + ProgressTipsScene.CoinPath + "/" + ProgressTipsScene.FillPath;
     private const string InviteCode = "MenuCanvas/" + InviteCodeScene.CodePath;
     private const string InviteCaption = "MenuCanvas/" + InviteCodeScene.Name + "/" + InviteCodeScene.CaptionName;
 
@@ -99,15 +99,15 @@ public sealed class ProgressTipTests
     public void The_tips_show_only_in_cash_mode()
     {
         using var w = new HubWorld(cash: false);
-        Assert.False(w.Find(Tips).ActiveSelf);
+        Assert.False(w.Find(Tips).ActiveInHierarchy);
 
         w.State.refreshIsOpen(true);
         w.Run(World.FixedFrame);
-        Assert.True(w.Find(Tips).ActiveSelf);
+        Assert.True(w.Find(Tips).ActiveInHierarchy);
         Assert.Equal("0/1000", w.TextAt(CashText));
 
         w.State.refreshIsOpen(false);
-        Assert.False(w.Find(Tips).ActiveSelf);
+        Assert.False(w.Find(Tips).ActiveInHierarchy);
     }
 
     [Fact]

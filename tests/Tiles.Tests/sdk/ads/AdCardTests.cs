@@ -233,7 +233,7 @@ public sealed class AdCardTests : IDisposable
     {
         World.Find("Screen")!.DestroyImmediate();
         TilesApp.Start(World);
-        World.Find("MenuCanvas/SetBtn")!.GetComponent<Button>()!.OnClick!();
+        World.Find("MenuCanvas/top_paypal_coin/SetBtn")!.GetComponent<Button>()!.OnClick!();
         _ads.ShowBanner(AdBanner.Bottom, () => { });
         Show(5f);
         World.Advance(AdCard.EaseInSeconds);
