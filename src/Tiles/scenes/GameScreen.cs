@@ -47,14 +47,14 @@ public static class GameScreen
         };
     }
 
-    /// <summary>A round button whose tray drops out below it with the lucky button; a second tap puts it away.</summary>
+    /// <summary>A round button whose tray drops out below it with the lucky button, over what lies there; a second tap puts it away.</summary>
     private static GameObject Tray()
     {
         var tray = new GameObject(CtrUI.DotName)
         {
             LocalPosition = new Vector3(-90f, -190f, 0f),
             Size = new Vector2(300f, 200f),
-            Components = { new Image { Sprite = Pictures.PanelTray } },
+            Components = { new Image { Sprite = Pictures.PanelTray }, new InputReceiver() },
             Children = { ScreenButtons.Plain("LuckyBtn", Pictures.RoundGreen, Pictures.IconClover, "Lucky", new Vector3(0f, 16f, 0f), ScreenButtons.Via(ui => ui.OnGameLuckyBtn()), 110f) },
         };
         tray.SetActive(false);
@@ -93,7 +93,7 @@ public static class GameScreen
             {
                 new CashModeOnly(),
                 box,
-                new Image { Sprite = Pictures.CashBoxClosed },
+                new Image { Sprite = Pictures.TreasureBox },
                 new Button { OnClick = box.showPpc },
             },
         };
