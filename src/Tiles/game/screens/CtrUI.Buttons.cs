@@ -41,6 +41,9 @@ public sealed partial class CtrUI
 
     private static void Click() => MainAudio.Main?.PlayButtonSound();
 
+    /// <summary>The game screen comes back with its tray put away.</summary>
+    protected override void OnEnable() => BtnOpen?.Find(DotName)?.SetActive(false);
+
     public void OnMenuPlayBtn()
     {
         Hub?.closeGuidePlay();
