@@ -1,4 +1,5 @@
 using Tiles.Game;
+using Tiles.Platform;
 using Tiles.Rewards;
 using Tiles.State;
 using Tiles.Tests.Rewards;
@@ -25,7 +26,7 @@ public sealed class CashPanelTests
 
         Assert.Equal((shown, shown), Panels(w));
         GameMainController.instance!.ShowView(GameMainController.CodeGame);
-        w.Run(Tiles.Platform.World.FixedFrame);
+        w.Run(World.FixedFrame);
         Assert.Equal((shown, shown), Panels(w));
     }
 
@@ -42,11 +43,11 @@ public sealed class CashPanelTests
 
         menu.Destroy();
         game.Destroy();
-        w.Run(Tiles.Platform.World.FixedFrame);
+        w.Run(World.FixedFrame);
         state.refreshIsOpen(false);
         state.refreshIsOpen(true);
         w.World.Input.Back();
-        w.Run(Tiles.Platform.World.FixedFrame);
+        w.Run(World.FixedFrame);
 
         Assert.All(parts, p => Assert.DoesNotContain(p, state.mOpenListeners.Cast<object>()));
         Assert.DoesNotContain(w.Lines.Skip(lines), l => l.Contains(", err:", StringComparison.Ordinal));

@@ -54,10 +54,16 @@ public sealed class ScreenButtonTests
         Assert.Equal(onGame ? GAME_VIEW.VIEW_GAME : GAME_VIEW.VIEW_MENU, GameMainController.instance!.curView);
     }
 
-    [Fact]
-    public void Play_closes_the_guide_hint_and_starts_the_stored_level_on_the_game_screen()
+    [Theory]
+    [InlineData(null, "1")]
+    [InlineData(4, "4")]
+    public void Play_closes_the_guide_hint_and_starts_the_stored_level_on_the_game_screen(int? stored, string level)
     {
-        using var w = new HubWorld(beforeStart: world => world.Prefs.SetInt("TotelLevel", 4));
+        using var w = new HubWorld(beforeStart: world =>
+        {
+            if (stored is int l)
+                world.Prefs.SetInt("TotelLevel", l);
+        });
         int events = w.Events().Count, clicked = Clicks(w);
 
         w.Tap(MenuCanvas + "/Play/PlayBtn");
@@ -66,7 +72,8 @@ public sealed class ScreenButtonTests
         Assert.Equal(["game_home_start=start_1"], ButtonEvents(w, events));
         Assert.Contains(w.Lines, l => l.EndsWith("not built yet: closeGuidePlay", StringComparison.Ordinal));
         Assert.Equal(clicked + 1, Clicks(w));
-        Assert.Equal("4", CtrGame.instance!.LevelText!.Value);
+        Assert.Equal(level, CtrGame.instance!.LevelText!.Value);
+        Assert.True(CtrGame.instance.BoardHasTiles());
     }
 
     [Fact]
