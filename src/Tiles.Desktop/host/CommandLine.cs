@@ -14,6 +14,9 @@ public sealed record CommandLine
     /// <summary>The local time the wall clock starts at; it runs on from there.</summary>
     public DateTime? Now { get; init; }
     public PluginOptions Plugin { get; init; } = new();
+
+    /// <summary>Whether the menu's links reach the system's browser.</summary>
+    public bool OpenLinks { get; init; }
     public bool Offline { get; init; }
     public int? BotLevels { get; init; }
 

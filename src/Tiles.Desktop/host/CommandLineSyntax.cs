@@ -97,6 +97,13 @@ public sealed class CommandLineSyntax
         CustomParser = ReadPluginFile,
     };
 
+    private readonly Option<string> _openLinks = new("--open-links")
+    {
+        HelpName = "on|off",
+        Description = "whether the menu's store and social links open in the browser (off by default: they are only shown)",
+        Validators = { r => CheckOnOff(r, "--open-links") },
+    };
+
     private readonly Option<bool> _offline = new("--offline")
     {
         Description = "report no network",
@@ -115,7 +122,7 @@ public sealed class CommandLineSyntax
     {
         _root = new RootCommand("Tiles, a tile-matching puzzle. " + ExitCodes.Summary)
         {
-            Options = { _dataDir, _script, _headless, _window, _seed, _now, _cash, _switch, _invite, _ads, _adSeconds, _plugin, _offline, _bot },
+            Options = { _dataDir, _script, _headless, _window, _seed, _now, _cash, _switch, _invite, _ads, _adSeconds, _plugin, _openLinks, _offline, _bot },
         };
     }
 
@@ -135,6 +142,7 @@ public sealed class CommandLineSyntax
             Seed = result.GetValue(_seed),
             Now = result.GetValue(_now),
             Plugin = Plugin(result),
+            OpenLinks = result.GetValue(_openLinks) == "on",
             Offline = result.GetValue(_offline),
             BotLevels = result.GetValue(_bot),
         };

@@ -17,6 +17,7 @@ public static class WorldFactory
             Seed = line.Seed,
             Offline = line.Offline,
             Plugin = line.Plugin,
+            Links = new LinkSettings { OpenLinks = line.OpenLinks },
             Audio = audio,
         });
         if (line.Now is DateTime now)

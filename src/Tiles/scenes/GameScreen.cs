@@ -37,12 +37,13 @@ public static class GameScreen
                 PlayfieldScene.Build(),
                 Ui.IconButton("BackBtn", Pictures.RoundOrange, Pictures.IconHome, 130f, new Vector3(-430f, 1045f, 0f), ScreenButtons.Via(ui => ui.OnGameBackBtn())),
                 TopStripScene.Build(),
-                Tray(),
                 TreasureBoxButton(),
                 Boxed(ChestBoxScene.Build(), -BoxX),
                 Boxed(ExchangeBoxScene.Build(), BoxX),
                 Flash(),
                 outPanel,
+                // Last, so the open tray lies over the exchange box and the flash below it and takes the taps there.
+                Tray(),
             },
         };
     }

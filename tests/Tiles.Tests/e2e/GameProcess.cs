@@ -88,6 +88,16 @@ public sealed class GameProcess : IDisposable
         return _process.ExitCode;
     }
 
+    /// <summary>Sends a command after which the game ends by itself, such as the back key on a bare menu; returns its exit code.</summary>
+    public int EndsAfter(string command)
+    {
+        _process.StandardInput.WriteLine(command);
+        _process.StandardInput.Close();
+        if (!_process.WaitForExit(30_000))
+            throw new InvalidOperationException($"the game did not end after '{command}'");
+        return _process.ExitCode;
+    }
+
     public void Dispose()
     {
         if (!_process.HasExited)

@@ -12,7 +12,7 @@ public sealed class CommandLineTests
 
         Assert.Equal(0, run.ExitCode);
         Assert.Equal("", run.Error);
-        foreach (string option in new[] { "--data-dir <DIR>", "--script <FILE|->", "--headless", "--window <WxH>", "--seed <N>", "--now <TIME>", "--cash <on|off>", "--switch <T:on|off[,...]>", "--invite <CODE>", "--ads <on|off>", "--ad-seconds <S>", "--plugin <FILE>", "--offline", "--bot <N>", "--version" })
+        foreach (string option in new[] { "--data-dir <DIR>", "--script <FILE|->", "--headless", "--window <WxH>", "--seed <N>", "--now <TIME>", "--cash <on|off>", "--switch <T:on|off[,...]>", "--invite <CODE>", "--ads <on|off>", "--ad-seconds <S>", "--plugin <FILE>", "--open-links <on|off>", "--offline", "--bot <N>", "--version" })
         {
             string line = Assert.Single(run.Output.Split('\n'), l => l.TrimStart().StartsWith(option + " ", StringComparison.Ordinal));
             Assert.True(line.Length > option.Length + 10, "no description for " + option);
@@ -56,6 +56,8 @@ public sealed class CommandLineTests
     [InlineData("--switch 8:on,1.5:off", "--switch needs its times in order, got 1.5 after 8")]
     [InlineData("--cash on --switch 1:off", "--cash is --switch 0:on|off; give one of them")]
     [InlineData("--ads maybe", "--ads takes on or off, got 'maybe'")]
+    [InlineData("--open-links yes", "--open-links takes on or off, got 'yes'")]
+    [InlineData("--open-links", "Required argument missing for option: '--open-links'.")]
     [InlineData("--ad-seconds -1", "--ad-seconds needs seconds from 0 to 600, got '-1'")]
     [InlineData("--ad-seconds 600.5", "--ad-seconds needs seconds from 0 to 600, got '600.5'")]
     [InlineData("--ad-seconds NaN", "--ad-seconds needs seconds from 0 to 600, got 'NaN'")]
@@ -76,6 +78,26 @@ public sealed class CommandLineTests
         Assert.Equal(BadCommandLine, run.ExitCode);
         Assert.Equal(["tiles: " + error, "Run 'tiles --help' to see the options."], run.ErrorLines);
         Assert.Equal("", run.Output);
+    }
+
+    [Theory]
+    [InlineData(new string[0], false)]
+    [InlineData(new[] { "--open-links", "off" }, false)]
+    [InlineData(new[] { "--open-links", "on" }, true)]
+    public void Links_reach_the_browser_only_when_asked(string[] args, bool open)
+    {
+        string data = Directory.CreateTempSubdirectory("tiles-links-").FullName;
+        try
+        {
+            var line = Tiles.Desktop.CommandLine.Parse([.. args, "--data-dir", data]);
+            using var world = Tiles.Desktop.WorldFactory.Create(line, audio: null);
+
+            Assert.Equal(open, world.Links.Settings.OpenLinks);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
     }
 
     [Fact]

@@ -20,12 +20,13 @@ public sealed class HubWorld : IDisposable
     private readonly TestWorld _t;
 
     public HubWorld(bool cash = true, bool gameScreen = false, bool adsOn = true, float adSeconds = 1f, bool offline = false,
-        Action<World>? beforeStart = null, IReadOnlyCollection<string>? pluginThrows = null, bool signedIn = true)
+        Action<World>? beforeStart = null, IReadOnlyCollection<string>? pluginThrows = null, bool signedIn = true, LinkSettings? links = null)
     {
         _t = new TestWorld(o => o with
         {
             Seed = 7,
             Offline = offline,
+            Links = links ?? new LinkSettings(),
             Plugin = new PluginOptions { Switch = [new SwitchChange(0, cash)], AdsOn = adsOn, AdSeconds = adSeconds, Throws = pluginThrows ?? [] },
         });
         World.WallClock.Set(Start);

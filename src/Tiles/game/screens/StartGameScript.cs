@@ -70,6 +70,8 @@ public sealed class StartGameScript : Component, IIsOpenListener
         {
             foreach (string name in Restored)
                 Find(name)?.SetActive(true);
+            // The cash panel is among the groups shown again, but only cash mode may show it.
+            refreshIsOpen(State.checkSdkIsOpenPpC());
             return true;
         }
         World.Quit();
