@@ -60,8 +60,8 @@ public static class StartScreen
                 {
                     Children =
                     {
-                        Feature("SigninBtn", Pictures.RoundOrange, Pictures.IconCalendar, "Daily", new Vector3(-SideX, 820f, 0f), Via(ui => ui.OnMenuSigninBtn())),
-                        Plain("ShopBtn", Pictures.RoundGreen, Pictures.IconShop, "Shop", new Vector3(-SideX, 660f, 0f), Via(ui => ui.OnMenuShopBtn())),
+                        CashOnly(Feature("SigninBtn", Pictures.RoundOrange, Pictures.IconCalendar, "Daily", new Vector3(-SideX, 820f, 0f), Via(ui => ui.OnMenuSigninBtn()))),
+                        CashOnly(Plain("ShopBtn", Pictures.RoundGreen, Pictures.IconShop, "Shop", new Vector3(-SideX, 660f, 0f), Via(ui => ui.OnMenuShopBtn()))),
                         Plain("LuckyBtn", Pictures.RoundGreen, Pictures.IconClover, "Lucky", new Vector3(-SideX, 500f, 0f), Via(ui => ui.OnMenuLuckyBtn())),
                         Plain("MoreBtn", Pictures.RoundBlue, Pictures.IconMore, "More", new Vector3(SideX, 660f, 0f), menu.MoreClick),
                         Plain("RateBtn", Pictures.RoundBlue, Pictures.IconRate, "Rate", new Vector3(SideX, 500f, 0f), menu.RateClick),
@@ -99,6 +99,13 @@ public static class StartScreen
             Feature("taskBtn", Pictures.RoundBlue, Pictures.IconTask, "Tasks", new Vector3(390f, CashRowY, 0f), Via(ui => ui.OnTaskBtn()), 130f),
         },
     };
+
+    /// <summary>The sign-in and the shop pay and sell for cash: outside cash mode their buttons would lead nowhere.</summary>
+    private static GameObject CashOnly(GameObject button)
+    {
+        button.Components.Add(new CashModeOnly());
+        return button;
+    }
 
     private static GameObject Placed(GameObject go, Vector3 at)
     {
