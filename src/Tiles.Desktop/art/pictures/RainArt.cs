@@ -18,11 +18,12 @@ internal static class RainArt
         float w = c.Width, h = c.Height;
         var body = Rect(10f, 8f, w - 10f, h - 10f, 18f);
         Style.Sticker(c, body, Red, 4f, RedRim);
-        var flap = Poly(14f, 14f, w - 14f, 14f, w * 0.5f, h * 0.46f).Grow(6f).And(body);
-        c.Fill(flap.Move(0f, 4f), Tone.Alpha(RedRim, 0.35f), 3f);
-        c.Fill(flap, LinearPaint.Vertical(flap.Bounds, Tone.Light(Flap, 0.2f), Flap));
+        var flap = Poly(4f, 4f, w - 4f, 4f, w * 0.5f, h * 0.5f).Grow(8f).And(body.Grow(-4f));
+        c.Fill(flap.Move(0f, 6f), Tone.Alpha(RedRim, 0.45f), 4f);
+        c.Fill(flap, LinearPaint.Vertical(flap.Bounds, Flap, Tone.Dark(Flap, 0.15f)));
+        c.Fill(flap.Outline(2.5f).Minus(Rect(0f, 0f, w, 16f)), Tone.Alpha(Style.Gold, 0.75f));
         c.Fill(Rect(24f, h - 36f, w - 24f, h - 30f, 3f), Tone.Alpha(Style.Gold, 0.7f));
-        Seal(c, w * 0.5f, h * 0.46f, w * 0.19f);
+        Seal(c, w * 0.5f, h * 0.5f, w * 0.19f);
         Style.Shine(c, 30f, 30f, 6f, 0.6f);
     }
 
@@ -32,7 +33,7 @@ internal static class RainArt
         float t = frame / (Pictures.RainBurstFrames - 1f);
         float fade = 1f - t * t * 0.8f;
         float w = c.Width, h = c.Height;
-        using var _ = c.Within(w * 0.5f, h * 0.46f);
+        using var _ = c.Within(w * 0.5f, h * 0.5f);
 
         float flash = 40f + 50f * t;
         float bright = MathF.Pow(1f - t, 1.3f);

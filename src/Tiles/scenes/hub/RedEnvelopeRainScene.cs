@@ -22,7 +22,7 @@ public static class RedEnvelopeRainScene
 
     private const float BurstFrameSeconds = Rain.BurstSeconds / Pictures.RainBurstFrames;
 
-    private static readonly Rgba Backdrop = new(0.2f, 0.06f, 0.08f, 0.62f);
+    private static readonly Rgba Backdrop = new(0.16f, 0.04f, 0.07f, 0.78f);
     private static readonly Rgba RibbonInk = Rgba.FromBytes(120, 30, 30, 220);
     private static readonly Rgba AmountInk = Rgba.FromBytes(150, 70, 10);
     private static readonly Rgba Pill = Rgba.FromBytes(60, 20, 28, 220);
