@@ -196,6 +196,7 @@ public sealed class FrameBench : Microsoft.Xna.Framework.Game
         }
 
         var flight = MeasureFlights(out double flightBytes, out double afterBytes);
+        double rainBytes = MeasureRain(out double burstBytes);
 
         int frames = Rounds * FramesPerRound;
         return new FrameResult
@@ -235,6 +236,8 @@ public sealed class FrameBench : Microsoft.Xna.Framework.Game
             FlightFrame = flight,
             FlightBytesPerFrame = flightBytes,
             AfterFlightBytesPerFrame = afterBytes,
+            RainBytesPerFrame = rainBytes,
+            RainBytesPerBurstFrame = burstBytes,
         };
     }
 
@@ -271,6 +274,42 @@ public sealed class FrameBench : Microsoft.Xna.Framework.Game
         }
         idleBytesPerFrame = idle / (double)CounterFrames;
         return samples;
+    }
+
+    /// <summary>
+    /// Engine frames through whole envelope rains over the board: frames in which envelopes only fall, and frames in
+    /// which a burst makes new ones (those build objects and their tweens, so they are shown apart).
+    /// </summary>
+    private double MeasureRain(out double burstBytesPerFrame)
+    {
+        var hub = Tiles.Rewards.MainControll.mainControll ?? throw new InvalidOperationException("the scene has no hub");
+        var popup = hub.RedEnvelopeRainPop ?? throw new InvalidOperationException("the hub has no rain");
+        var envelopes = popup.Find(RedEnvelopeRainScene.EnvelopesName)!;
+        long fall = 0, burst = 0;
+        int fallFrames = 0, burstFrames = 0;
+        for (int round = 0; round < 2; round++)
+        {
+            hub.openRedEnvelopeRainPop();
+            while (popup.ActiveSelf)
+            {
+                int before = envelopes.ChildCount;
+                EngineFrame(sync: false);
+                bool made = envelopes.ChildCount > before;
+                if (round > 0 && made)
+                {
+                    burst += _a3 - _a0;
+                    burstFrames++;
+                }
+                else if (round > 0)
+                {
+                    fall += _a3 - _a0;
+                    fallFrames++;
+                }
+                Sync();
+            }
+        }
+        burstBytesPerFrame = burst / (double)Math.Max(1, burstFrames);
+        return fall / (double)Math.Max(1, fallFrames);
     }
 
     /// <summary>

@@ -59,4 +59,8 @@ public sealed class FrameResult
 
     /// <summary>Engine frames once the flights are over.</summary>
     public required double AfterFlightBytesPerFrame { get; init; }
+
+    /// <summary>Engine frames of an envelope rain in which envelopes only fall, and those in which a burst makes new ones.</summary>
+    public required double RainBytesPerFrame { get; init; }
+    public required double RainBytesPerBurstFrame { get; init; }
 }

@@ -51,6 +51,8 @@ public static class ResultTable
         o.WriteLine($"    ratio to the steady frame    {F(r.FlightFrame.Median / r.EngineSubmit.Median, 2)}   (submit, medians)");
         o.WriteLine($"    bytes per flight frame     {F(r.FlightBytesPerFrame, 1),9}   goal 0   {Verdict(r.FlightBytesPerFrame == 0)}");
         o.WriteLine($"    bytes per frame after      {F(r.AfterFlightBytesPerFrame, 1),9}   goal 0   {Verdict(r.AfterFlightBytesPerFrame == 0)}");
+        o.WriteLine($"    envelope rain, falling     {F(r.RainBytesPerFrame, 1),9}   goal 0   {Verdict(r.RainBytesPerFrame == 0)}");
+        o.WriteLine($"    envelope rain, burst frame {F(r.RainBytesPerBurstFrame, 1),9}   (new envelopes and their tweens)");
     }
 
     public static void PrintStartup(TextWriter o, StartupResult r)

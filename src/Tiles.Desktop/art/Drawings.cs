@@ -84,6 +84,12 @@ internal static class Drawings
             [Pictures.CounterPill] = CounterArt.Pill,
             [Pictures.FlashBadge] = CounterArt.FlashBadge,
         };
+        all[Pictures.RainEnvelope] = RainArt.Envelope;
+        for (int frame = 0; frame < Pictures.RainBurstFrames; frame++)
+        {
+            int f = frame;
+            all[Pictures.RainBurst(f)] = c => RainArt.Burst(c, f);
+        }
         for (int i = 0; i < Pictures.ExchangeBoxCount; i++)
         {
             var colour = BoxArt.GiftColours[i];

@@ -127,6 +127,13 @@ public static class Pictures
     /// <summary>A white rounded rectangle that stretches, for bars and their tracks.</summary>
     public const string RoundRect = "round_rect";
 
+    /// <summary>The rain's red envelope and the frames of it bursting open, all of one size.</summary>
+    public const string RainEnvelope = "rain_envelope";
+    public const int RainBurstFrames = 4;
+    public static readonly Vector2 RainEnvelopeSize = new(170f, 220f);
+
+    public static string RainBurst(int frame) => "rain_burst_" + frame.ToString(CultureInfo.InvariantCulture);
+
     public static readonly Vector2 TileSize = new(150f, 165f);
 
     /// <summary>Every tile type that is dealt: 0 cash, 1 to 26 ordinary pictures, 28 star cash.</summary>
@@ -201,6 +208,9 @@ public static class Pictures
         Add(catalog, AdBanner, new Vector2(1080f, 170f));
         Add(catalog, CounterPill, new Vector2(320f, 96f), 44f);
         Add(catalog, FlashBadge, new Vector2(100f, 100f));
+        Add(catalog, RainEnvelope, RainEnvelopeSize);
+        for (int frame = 0; frame < RainBurstFrames; frame++)
+            Add(catalog, RainBurst(frame), RainEnvelopeSize);
     }
 
     private static void Add(PictureCatalog catalog, string id, Vector2 size, float border = 0f) =>

@@ -13,7 +13,6 @@ public sealed partial class MainControll
 
     public void openScratchCardPop() => NotBuilt(nameof(openScratchCardPop));
 
-    public void openRedEnvelopeRainPop() => NotBuilt(nameof(openRedEnvelopeRainPop));
 
     public void openMissionSystemPop() => NotBuilt(nameof(openMissionSystemPop));
 

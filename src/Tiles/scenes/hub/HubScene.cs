@@ -38,8 +38,10 @@ public static class HubScene
         var countDown = CountDownScene.Build();
         var tip = GameTipScene.Build();
         var mask = GuideMask(hub);
-        foreach (var hidden in new[] { fader, parentPanel, ppcPop, coinsPop, propReward, countDown, tip, mask })
+        var rain = RedEnvelopeRainScene.Build();
+        foreach (var hidden in new[] { fader, parentPanel, ppcPop, coinsPop, propReward, countDown, tip, mask, rain })
             hidden.SetActive(false);
+        hub.RedEnvelopeRainPop = rain;
         hub.Fader = fader;
         hub.parentPanel = parentPanel;
         hub.settingPanel = settings;
@@ -53,7 +55,7 @@ public static class HubScene
         {
             Size = Canvas.Size,
             Components = { new DrawLayer { SortingOrder = Layer }, hub },
-            Children = { fader, parentPanel, dailyReward, ppcPop, coinsPop, propReward, countDown, mask, tip },
+            Children = { fader, parentPanel, rain, dailyReward, ppcPop, coinsPop, propReward, countDown, mask, tip },
         });
         return hub;
     }

@@ -1,0 +1,71 @@
+using System.Globalization;
+using System.Text.Json;
+using Tiles.Platform;
+
+namespace Tiles.Tests.E2e;
+
+/// <summary>The real window: the rain opens from the menu with a real click, caught envelopes add up, and the total is offered.</summary>
+[Collection(DisplayCollection.Name)]
+public class RainTests(XvfbDisplay display) : IDisposable
+{
+    private const string Rain = "MainControll/RedEnvelopeRainPop";
+    private const string Envelope = Rain + "/CopyNodeParent/RedEnvelope";
+    private const string Label = Rain + "/textAnim/textCopy";
+    private const string CashPopup = "MainControll/ppcPop";
+
+    // Signed in for the day already, so the sign-in does not open over the menu.
+    private const string Now = "2024/03/05 10:00:00";
+    private const string Today = "2024/03/05";
+
+    private readonly string _data = Path.Combine(Path.GetTempPath(), "tiles-e2e-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_data))
+            Directory.Delete(_data, recursive: true);
+    }
+
+    [Fact]
+    public void Envelopes_tapped_by_path_during_the_rain_add_up_to_the_amount_the_cash_popup_offers()
+    {
+        Directory.CreateDirectory(_data);
+        var store = PreferenceStore.Open(_data, new Logger(_ => { }));
+        store.SetString("lastDailyDate", Today);
+        store.Save();
+
+        using var game = new GameProcess(display, _data, "--cash", "on", "--now", Now);
+        game.Send("wait 0.3");
+        game.Click(GameProcess.Centre(GameProcess.Object(game.Dump(), "MenuCanvas/Out_Panel/RedEnvelopeRainBtn")));
+        game.Send("wait 0.9");
+        Assert.True(Active(game.Dump(), Rain), "the rain did not open");
+
+        var amounts = new List<float>();
+        for (int i = 0; i < 4; i++)
+        {
+            // The first envelope under the container is the oldest; in the rain's first seconds it is still on screen.
+            if (game.Send("tap " + Envelope).EndsWith("-> " + Envelope, StringComparison.Ordinal))
+            {
+                string text = LastText(game.Dump(), Label);
+                Assert.StartsWith("+ $", text);
+                amounts.Add(float.Parse(text[3..], CultureInfo.InvariantCulture));
+            }
+            game.Send("wait 0.3");
+        }
+        Assert.NotEmpty(amounts);
+
+        game.Send("wait 7");
+        var dump = game.Dump();
+        Assert.False(Active(dump, Rain));
+        Assert.True(Active(dump, CashPopup));
+        float total = float.Parse(amounts.Sum().ToString("f2", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
+        Assert.Equal("Get $" + total.ToString(CultureInfo.InvariantCulture), LastText(dump, CashPopup + "/popView/txtCoins"));
+        Assert.Equal(0, game.Quit());
+    }
+
+    private static bool Active(JsonElement dump, string path) => GameProcess.Object(dump, path).GetProperty("active").GetBoolean();
+
+    /// <summary>The text of the last object at the path: the newest of several siblings of one name.</summary>
+    private static string LastText(JsonElement dump, string path) => dump.EnumerateArray()
+        .Last(o => o.GetProperty("path").GetString() == path && o.GetProperty("active").GetBoolean())
+        .GetProperty("text").GetString()!;
+}
