@@ -108,7 +108,9 @@ public sealed class BonusSpin : Component
             var record = State.GetBonusSpin(p + 1);
             Log.Debug("index:" + cell.index.ToString(CultureInfo.InvariantCulture) + ", bvalue:" +
                       record.bvalue.ToString(CultureInfo.InvariantCulture) + ", style:" + record.style);
-            cell.SetValue(record.bvalue, PropRecord(cell.index).style);
+            // A prop cell says what it grants, which may be its built-in prop (see PropRecord).
+            var shown = cell.prize == WheelPrize.Props ? PropRecord(cell.index) : record;
+            cell.SetValue(shown.bvalue, shown.style);
         }
     }
 
