@@ -59,4 +59,8 @@ public sealed class FrameResult
 
     /// <summary>Engine frames once the flights are over.</summary>
     public required double AfterFlightBytesPerFrame { get; init; }
+
+    /// <summary>Engine frames while the prize wheel turns, coasts and stops over the board.</summary>
+    public required Samples SpinFrame { get; init; }
+    public required double SpinBytesPerFrame { get; init; }
 }

@@ -51,6 +51,8 @@ public static class ResultTable
         o.WriteLine($"    ratio to the steady frame    {F(r.FlightFrame.Median / r.EngineSubmit.Median, 2)}   (submit, medians)");
         o.WriteLine($"    bytes per flight frame     {F(r.FlightBytesPerFrame, 1),9}   goal 0   {Verdict(r.FlightBytesPerFrame == 0)}");
         o.WriteLine($"    bytes per frame after      {F(r.AfterFlightBytesPerFrame, 1),9}   goal 0   {Verdict(r.AfterFlightBytesPerFrame == 0)}");
+        Row(o, "engine with the wheel turning", r.SpinFrame);
+        o.WriteLine($"    bytes per spin frame       {F(r.SpinBytesPerFrame, 1),9}   goal 0   {Verdict(r.SpinBytesPerFrame == 0)}");
     }
 
     public static void PrintStartup(TextWriter o, StartupResult r)

@@ -273,8 +273,12 @@ public sealed class BonusSpin : Component
         yield return Wait.Until(_turning!);
         yield return Wait.Until(_turning!);
         yield return Wait.Seconds(CoastSeconds);
-        StartCoroutine(Check());
         stopspin = false;
+        // The check runs on in this sequence rather than a new one, so a turning wheel costs no allocation.
+        yield return Wait.Seconds(StopSeconds);
+        Check();
+        yield return Wait.Seconds(JudgeSeconds);
+        Judge();
     }
 
     private IEnumerator<Wait> Ticks()
@@ -288,9 +292,9 @@ public sealed class BonusSpin : Component
         }
     }
 
-    private IEnumerator<Wait> Check()
+    /// <summary>Stops the wheel and snaps it to the nearest cell.</summary>
+    private void Check()
     {
-        yield return Wait.Seconds(StopSeconds);
         var body = rb!;
         body.AngularVelocity = 0f;
         // Whole turns dropped first, so the snap moves the short way.
@@ -298,7 +302,11 @@ public sealed class BonusSpin : Component
         body.Rotation = z;
         if (SnapAngle(z) is float target)
             wheel.Value(z, target, SnapSeconds, v => body.Rotation = v);
-        yield return Wait.Seconds(JudgeSeconds);
+    }
+
+    /// <summary>Counts the spin and pays the cell on top; then the controls come back.</summary>
+    private void Judge()
+    {
         var won = TopCell();
         Log.Debug(">>>>>>>>>>>>>>>>>>>> BonusSpinSelf  index:" + won.index.ToString(CultureInfo.InvariantCulture));
         State.saveBonusSpin(won.index);
