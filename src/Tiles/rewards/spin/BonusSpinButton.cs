@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tiles.Platform;
 using Tiles.State;
 
@@ -39,8 +40,7 @@ public sealed class BonusSpinButton : Component
         string latest = State.GetSpinSelf();
         if (latest.Length == 0)
             Log.Debug("BonusSpinButton CheckSpin " + UIUtil.getCurTime());
-        else if (!DateTime.TryParseExact(latest, UIUtil.TimeFormat, System.Globalization.CultureInfo.InvariantCulture,
-                     System.Globalization.DateTimeStyles.None, out _))
+        else if (!DateTime.TryParseExact(latest, UIUtil.TimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out _))
             Log.Debug("BonusSpinButton CheckSpin unreadable " + latest);
         GameObject.SetActive(true);
     }
