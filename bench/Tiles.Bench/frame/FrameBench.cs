@@ -33,6 +33,7 @@ public sealed class FrameBench : Microsoft.Xna.Framework.Game
     private const int CoverRounds = 200;
     private const int CoverPassesPerRound = 50;
     private const int FlightRounds = 9;
+    private const int SpinRounds = 3;
 
     // The banner plays for 2.3 s after the level starts; give up if it is still there much later.
     private const float BannerTimeout = 10f;
@@ -197,6 +198,7 @@ public sealed class FrameBench : Microsoft.Xna.Framework.Game
 
         var flight = MeasureFlights(out double flightBytes, out double afterBytes);
         double rainBytes = MeasureRain(out double burstBytes);
+        var spin = MeasureSpins(out double spinBytes);
 
         int frames = Rounds * FramesPerRound;
         return new FrameResult
@@ -238,6 +240,8 @@ public sealed class FrameBench : Microsoft.Xna.Framework.Game
             AfterFlightBytesPerFrame = afterBytes,
             RainBytesPerFrame = rainBytes,
             RainBytesPerBurstFrame = burstBytes,
+            SpinFrame = spin,
+            SpinBytesPerFrame = spinBytes,
         };
     }
 
@@ -310,6 +314,46 @@ public sealed class FrameBench : Microsoft.Xna.Framework.Game
         }
         burstBytesPerFrame = burst / (double)Math.Max(1, burstFrames);
         return fall / (double)Math.Max(1, fallFrames);
+    }
+
+    /// <summary>
+    /// Engine frames while the prize wheel turns over the board, from the first frame after the spin control until it
+    /// stops: driven and coasting. The start itself (its step sequences), the stop and the prize after are not counted.
+    /// </summary>
+    private Samples MeasureSpins(out double bytesPerFrame)
+    {
+        var hub = Tiles.Rewards.MainControll.mainControll ?? throw new InvalidOperationException("the scene has no hub");
+        var popup = hub.bonusSpin ?? throw new InvalidOperationException("the hub has no prize wheel");
+        var wheel = popup.GetComponent<Tiles.Rewards.BonusSpin>()!;
+        var body = popup.Find(BonusSpinScene.WheelPath)!.GetComponent<Rigidbody2D>()!;
+        var samples = new Samples();
+        long bytes = 0;
+        for (int round = 0; round < SpinRounds; round++)
+        {
+            popup.SetActive(true);
+            hub.addPop(true, popup);
+            wheel.StartSpin();
+            while (wheel.spin || wheel.stopspin || body.AngularVelocity != 0f)
+            {
+                EngineFrame(sync: false);
+                // The frame that stops the wheel starts its snap, a tween made once per spin.
+                if (round > 0 && body.AngularVelocity != 0f)
+                {
+                    samples.AddTicks(_t3 - _t0);
+                    bytes += _a3 - _a0;
+                }
+                Sync();
+            }
+            while (wheel.busy)
+                EngineFrame(sync: false);
+            popup.SetActive(false);
+            hub.minusPop(popup);
+            foreach (var reward in new[] { hub.coinsPop, hub.ppcPop, hub.propReward })
+                reward?.SetActive(false);
+            EngineFrame(sync: false);
+        }
+        bytesPerFrame = bytes / (double)Math.Max(1, samples.Count);
+        return samples;
     }
 
     /// <summary>

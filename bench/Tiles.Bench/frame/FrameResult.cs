@@ -63,4 +63,7 @@ public sealed class FrameResult
     /// <summary>Engine frames of an envelope rain in which envelopes only fall, and those in which a burst makes new ones.</summary>
     public required double RainBytesPerFrame { get; init; }
     public required double RainBytesPerBurstFrame { get; init; }
+    /// <summary>Engine frames while the prize wheel turns, coasts and stops over the board.</summary>
+    public required Samples SpinFrame { get; init; }
+    public required double SpinBytesPerFrame { get; init; }
 }

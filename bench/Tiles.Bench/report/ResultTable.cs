@@ -53,6 +53,8 @@ public static class ResultTable
         o.WriteLine($"    bytes per frame after      {F(r.AfterFlightBytesPerFrame, 1),9}   goal 0   {Verdict(r.AfterFlightBytesPerFrame == 0)}");
         o.WriteLine($"    envelope rain, falling     {F(r.RainBytesPerFrame, 1),9}   goal 0   {Verdict(r.RainBytesPerFrame == 0)}");
         o.WriteLine($"    envelope rain, burst frame {F(r.RainBytesPerBurstFrame, 1),9}   (new envelopes and their tweens)");
+        Row(o, "engine with the wheel turning", r.SpinFrame);
+        o.WriteLine($"    bytes per spin frame       {F(r.SpinBytesPerFrame, 1),9}   goal 0   {Verdict(r.SpinBytesPerFrame == 0)}");
     }
 
     public static void PrintStartup(TextWriter o, StartupResult r)

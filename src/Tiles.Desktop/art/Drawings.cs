@@ -77,6 +77,8 @@ internal static class Drawings
             [Pictures.FxStar] = CelebrationArt.Star,
             [Pictures.FxSpark] = CelebrationArt.Spark,
             [Pictures.FxRays] = CelebrationArt.Rays,
+            [Pictures.WheelDisc] = WheelArt.Disc,
+            [Pictures.WheelPointer] = WheelArt.Pointer,
             [Pictures.AdVideo] = AdArt.Video,
             [Pictures.AdPoster] = AdArt.Poster,
             [Pictures.AdTimer] = AdArt.Timer,

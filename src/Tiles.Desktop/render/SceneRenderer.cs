@@ -410,6 +410,9 @@ public sealed class SceneRenderer : IDisposable
             Measure(text, runs, unitsToPixels, fit, out blockWidth, out blockHeight);
 
         var topLeft = ToPixels(NVector2.Transform(new NVector2(rect.X, rect.Top), world));
+        // Text is drawn upright; under a turned parent it keeps the centre of its turned rectangle.
+        if (world.M12 != 0f)
+            topLeft = ToPixels(NVector2.Transform(new NVector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f), world)) - new Vector2(rectWidthPx, rectHeightPx) / 2f;
         int column = (int)text.Alignment % 3, row = (int)text.Alignment / 3;
         float y = topLeft.Y + row switch
         {

@@ -121,6 +121,10 @@ public static class Pictures
     /// <summary>The quick-reward flash's badge.</summary>
     public const string FlashBadge = "flash_badge";
 
+    /// <summary>The prize wheel: ten sectors in two colours, the first centred on top, a rim of lights; and its pointer, tip down.</summary>
+    public const string WheelDisc = "wheel_disc";
+    public const string WheelPointer = "wheel_pointer";
+
     /// <summary>Solid white for lines and plain fills.</summary>
     public const string White = "white";
 
@@ -211,6 +215,8 @@ public static class Pictures
         Add(catalog, RainEnvelope, RainEnvelopeSize);
         for (int frame = 0; frame < RainBurstFrames; frame++)
             Add(catalog, RainBurst(frame), RainEnvelopeSize);
+        Add(catalog, WheelDisc, new Vector2(880f, 880f));
+        Add(catalog, WheelPointer, new Vector2(120f, 160f));
     }
 
     private static void Add(PictureCatalog catalog, string id, Vector2 size, float border = 0f) =>

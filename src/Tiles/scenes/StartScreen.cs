@@ -22,6 +22,7 @@ public static class StartScreen
     public const string OutPanel = "Out_Panel";
     public const string SidePanel = "character_main";
     public const string WheelPanel = "white_wheel";
+    public const string SpinButtonName = "SpinBtn";
 
     private const float SideX = 440f;
     private const float CashRowY = -700f;
@@ -68,10 +69,7 @@ public static class StartScreen
                         Plain("SocialBtn", Pictures.RoundBlue, Pictures.IconSocial, "Like", new Vector3(SideX, 340f, 0f), menu.FbClick),
                     },
                 },
-                new GameObject(WheelPanel)
-                {
-                    Children = { Plain("SpinBtn", Pictures.RoundRed, Pictures.IconWheel, "Spin", new Vector3(SideX, 820f, 0f), () => Log.Info("not built yet: bonus spin")) },
-                },
+                new GameObject(WheelPanel) { Children = { SpinButton() } },
                 outPanel,
                 new GameObject("Play")
                 {
@@ -104,6 +102,15 @@ public static class StartScreen
     private static GameObject CashOnly(GameObject button)
     {
         button.Components.Add(new CashModeOnly());
+        return button;
+    }
+
+    /// <summary>The prize wheel's button, shown whatever the cash switch says.</summary>
+    private static GameObject SpinButton()
+    {
+        var opener = new BonusSpinButton();
+        var button = Plain(SpinButtonName, Pictures.RoundRed, Pictures.IconWheel, "Spin", new Vector3(SideX, 820f, 0f), opener.OnClick);
+        button.Components.Add(opener);
         return button;
     }
 

@@ -82,10 +82,13 @@ public sealed partial class PpcProperties
             if (spin.num == cell)
                 return spin;
         }
-        return cell is >= 1 and <= 10
-            ? new BonusSpin { bvalue = SpinFallback[cell - 1].Value, style = SpinFallback[cell - 1].Style, probability = 10 }
-            : new BonusSpin { style = CoinPpcStyle.COIN, probability = 10 };
+        return GetBonusSpinFallback(cell);
     }
+
+    /// <summary>The built-in record of a spin cell, for cells the document lacks or gets wrong.</summary>
+    public static BonusSpin GetBonusSpinFallback(int cell) => cell is >= 1 and <= 10
+        ? new BonusSpin { bvalue = SpinFallback[cell - 1].Value, style = SpinFallback[cell - 1].Style, probability = 10 }
+        : new BonusSpin { style = CoinPpcStyle.COIN, probability = 10 };
 
     public RewardGood GetGoodReward(int index)
     {

@@ -19,6 +19,8 @@ public sealed partial class MainControll
             CloseEvaluationPanel();
             return true;
         }
+        if (CloseBonusSpin())
+            return true;
         if (dailyReward is { ActiveSelf: true })
         {
             closeDailyReword();

@@ -32,6 +32,7 @@ public static class HubScene
         var parentPanel = new GameObject("parentPanel") { Size = Canvas.Size, Children = { settings } };
         var fader = Blocker("Fader", FaderTint);
         var dailyReward = DailyRewardScene.Build(hub);
+        var bonusSpin = BonusSpinScene.Build(hub);
         var ppcPop = PpcPopScene.Build();
         var coinsPop = CoinsPopScene.Build();
         var propReward = PropRewardScene.Build(hub);
@@ -46,6 +47,7 @@ public static class HubScene
         hub.parentPanel = parentPanel;
         hub.settingPanel = settings;
         hub.dailyReward = dailyReward;
+        hub.bonusSpin = bonusSpin;
         hub.ppcPop = ppcPop;
         hub.coinsPop = coinsPop;
         hub.propReward = propReward;
@@ -55,7 +57,7 @@ public static class HubScene
         {
             Size = Canvas.Size,
             Components = { new DrawLayer { SortingOrder = Layer }, hub },
-            Children = { fader, parentPanel, rain, dailyReward, ppcPop, coinsPop, propReward, countDown, mask, tip },
+            Children = { fader, parentPanel, rain, dailyReward, bonusSpin, ppcPop, coinsPop, propReward, countDown, mask, tip },
         });
         return hub;
     }

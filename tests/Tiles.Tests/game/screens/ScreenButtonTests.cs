@@ -1,6 +1,7 @@
 using Tiles.Game;
 using Tiles.Game.Audio;
 using Tiles.Platform;
+using Tiles.Scenes;
 using Tiles.Tests.Rewards;
 using static Tiles.Tests.Game.Screens.ScreenPaths;
 
@@ -13,6 +14,7 @@ namespace Tiles.Tests.Game.Screens;
 public sealed class ScreenButtonTests
 {
     private const string None = "";
+    private const string Rain = "MainControll/" + RedEnvelopeRainScene.Name;
 
     /// <summary>The button events that reached the plugin since <paramref name="before"/> events.</summary>
     private static List<string> ButtonEvents(HubWorld w, int before) =>
@@ -35,8 +37,8 @@ public sealed class ScreenButtonTests
     [InlineData(true, GamePanel + "/RedeemBtn", "game_open_exchangenew1=open_exchangenew1_1", "showGameExchangeNew1", true, null)]
     [InlineData(false, MenuPanel + "/ScratchCardBtn", "game_open_scratchcard=open_scratchcard_1", "openScratchCardPop", false, null)]
     [InlineData(true, GamePanel + "/ScratchCardBtn", "game_open_scratchcard=open_scratchcard_1", "openScratchCardPop", false, null)]
-    [InlineData(false, MenuPanel + "/RedEnvelopeRainBtn", "game_open_redenveloperain=open_redenveloperain_1", "openRedEnvelopeRainPop", false, null)]
-    [InlineData(true, GamePanel + "/RedEnvelopeRainBtn", "game_open_redenveloperain=open_redenveloperain_1", "openRedEnvelopeRainPop", false, null)]
+    [InlineData(false, MenuPanel + "/RedEnvelopeRainBtn", "game_open_redenveloperain=open_redenveloperain_1", None, false, Rain)]
+    [InlineData(true, GamePanel + "/RedEnvelopeRainBtn", "game_open_redenveloperain=open_redenveloperain_1", None, false, Rain)]
     [InlineData(false, MenuPanel + "/taskBtn", None, "openMissionSystemPop", true, null)]
     [InlineData(true, GamePanel + "/taskBtn", None, "openMissionSystemPop", true, null)]
     public void A_button_opens_its_feature_clicks_and_sends_its_event(bool onGame, string button, string evt, string notBuilt, bool clicks, string? opens)
