@@ -22,6 +22,8 @@ public sealed partial class CtrUI
     public const float fireRate = 120f;
 
     private readonly DotCache _dots = new();
+    private float _storedBalance = float.NaN;
+    private float _balance;
 
     public static CtrUI? instance => SceneRef<CtrUI>.Get(World.Current);
 
@@ -155,12 +157,24 @@ public sealed partial class CtrUI
             ShowDots(RainDotPath, true);
         }
         var next = state.getNextCanExchangeNum();
-        bool redeem = next.dollor <= state.getPPC() && string.IsNullOrEmpty(next.recordTime);
+        bool redeem = next.dollor <= Balance(state) && string.IsNullOrEmpty(next.recordTime);
         _dots.Get(RedeemBtn, DotName)?.SetActive(redeem);
         _dots.Get(GameOutPanel, RedeemDotPath)?.SetActive(redeem);
         bool task = state.checkMissonCanLing();
         _dots.Get(GameOutPanel, TaskDotPath)?.SetActive(task);
         _dots.Get(taskBtn, DotName)?.SetActive(task);
+    }
+
+    /// <summary>The rounded balance, worked out again only when the stored one changed: rounding makes a string.</summary>
+    private float Balance(PpcManager state)
+    {
+        float stored = state.getStoredPPC();
+        if (stored != _storedBalance)
+        {
+            _storedBalance = stored;
+            _balance = state.getPPC();
+        }
+        return _balance;
     }
 
     /// <summary>Dot objects found once per parent and path, so the per-frame update allocates nothing.</summary>

@@ -15,6 +15,7 @@ public sealed class ScreenButtonTests
 {
     private const string None = "";
     private const string Rain = "MainControll/" + RedEnvelopeRainScene.Name;
+    private const string Wheel = "MainControll/" + BonusSpinScene.Name;
 
     /// <summary>The button events that reached the plugin since <paramref name="before"/> events.</summary>
     private static List<string> ButtonEvents(HubWorld w, int before) =>
@@ -32,13 +33,13 @@ public sealed class ScreenButtonTests
     [InlineData(false, Side + "/ShopBtn", None, "showExchangePanel", true, null)]
     [InlineData(false, MenuCanvas + "/top_paypal_coin/SetBtn", "game_home_set=set_1", None, true, Settings)]
     [InlineData(false, Side + "/LuckyBtn", "game_home_lucky=lucky_1", None, true, null)]
-    [InlineData(false, MenuCanvas + "/white_wheel/SpinBtn", None, "bonus spin", false, null)]
+    [InlineData(false, MenuCanvas + "/white_wheel/SpinBtn", None, None, false, Wheel)]
     [InlineData(false, MenuPanel + "/RedeemBtn", "game_open_exchangenew1=open_exchangenew1_0", "showGameExchangeNew1", true, null)]
     [InlineData(true, GamePanel + "/RedeemBtn", "game_open_exchangenew1=open_exchangenew1_1", "showGameExchangeNew1", true, null)]
     [InlineData(false, MenuPanel + "/ScratchCardBtn", "game_open_scratchcard=open_scratchcard_1", "openScratchCardPop", false, null)]
     [InlineData(true, GamePanel + "/ScratchCardBtn", "game_open_scratchcard=open_scratchcard_1", "openScratchCardPop", false, null)]
-    [InlineData(false, MenuPanel + "/RedEnvelopeRainBtn", "game_open_redenveloperain=open_redenveloperain_1", None, false, Rain)]
-    [InlineData(true, GamePanel + "/RedEnvelopeRainBtn", "game_open_redenveloperain=open_redenveloperain_1", None, false, Rain)]
+    [InlineData(false, MenuPanel + "/RedEnvelopeRainBtn", "game_open_redenveloperain=open_redenveloperain_1", None, true, Rain)]
+    [InlineData(true, GamePanel + "/RedEnvelopeRainBtn", "game_open_redenveloperain=open_redenveloperain_1", None, true, Rain)]
     [InlineData(false, MenuPanel + "/taskBtn", None, "openMissionSystemPop", true, null)]
     [InlineData(true, GamePanel + "/taskBtn", None, "openMissionSystemPop", true, null)]
     public void A_button_opens_its_feature_clicks_and_sends_its_event(bool onGame, string button, string evt, string notBuilt, bool clicks, string? opens)
