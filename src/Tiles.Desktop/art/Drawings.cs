@@ -83,6 +83,8 @@ internal static class Drawings
             [Pictures.AdBanner] = AdArt.Banner,
             [Pictures.CounterPill] = CounterArt.Pill,
             [Pictures.FlashBadge] = CounterArt.FlashBadge,
+            [Pictures.FoilSilver] = c => FoilArt.Foil(c, FoilArt.Silver),
+            [Pictures.FoilGold] = c => FoilArt.Foil(c, FoilArt.Gold),
         };
         for (int i = 0; i < Pictures.ExchangeBoxCount; i++)
         {

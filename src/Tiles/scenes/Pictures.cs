@@ -121,6 +121,11 @@ public static class Pictures
     /// <summary>The quick-reward flash's badge.</summary>
     public const string FlashBadge = "flash_badge";
 
+    /// <summary>The scratch card's rub-off covers, drawn at one texel per unit for the writable copy.</summary>
+    public const string FoilSilver = "foil_silver";
+    public const string FoilGold = "foil_gold";
+    public static readonly Vector2 FoilSize = new(660f, 660f);
+
     /// <summary>Solid white for lines and plain fills.</summary>
     public const string White = "white";
 
@@ -195,6 +200,8 @@ public static class Pictures
         Add(catalog, FxSpark, new Vector2(64f, 64f));
         Add(catalog, FxRays, new Vector2(400f, 400f));
         Add(catalog, RoundRect, new Vector2(64f, 64f), 30f);
+        Add(catalog, FoilSilver, FoilSize);
+        Add(catalog, FoilGold, FoilSize);
         Add(catalog, AdVideo, new Vector2(780f, 560f));
         Add(catalog, AdPoster, new Vector2(780f, 560f));
         Add(catalog, AdTimer, new Vector2(240f, 240f));

@@ -38,6 +38,8 @@ public static class HubScene
         var countDown = CountDownScene.Build();
         var tip = GameTipScene.Build();
         var mask = GuideMask(hub);
+        var scratchCard = ScratchCardScene.Build(hub);
+        hub.ScratchCardPop = scratchCard;
         foreach (var hidden in new[] { fader, parentPanel, ppcPop, coinsPop, propReward, countDown, tip, mask })
             hidden.SetActive(false);
         hub.Fader = fader;
@@ -53,7 +55,7 @@ public static class HubScene
         {
             Size = Canvas.Size,
             Components = { new DrawLayer { SortingOrder = Layer }, hub },
-            Children = { fader, parentPanel, dailyReward, ppcPop, coinsPop, propReward, countDown, mask, tip },
+            Children = { fader, parentPanel, dailyReward, scratchCard, ppcPop, coinsPop, propReward, countDown, mask, tip },
         });
         return hub;
     }
