@@ -21,6 +21,7 @@ public static class ScratchCardScene
     public static readonly Vector2 CoverSize = Pictures.FoilSize;
 
     public static readonly Vector2 CardSize = new(780f, 900f);
+    public static readonly Vector2 PanelSize = new(1000f, 1780f);
     public static readonly Vector3 StackPosition = new(0f, 180f, 0f);
 
     /// <summary>The six symbols: tile faces that differ in shape and colour.</summary>
@@ -61,7 +62,8 @@ public static class ScratchCardScene
             Children =
             {
                 RewardCardParts.BackdropLayer(),
-                RewardCardParts.Ribbon("Scratch Card", 1900f),
+                RewardCardParts.Card(PanelSize),
+                RewardCardParts.Ribbon("Scratch Card", PanelSize.Y),
                 stack,
                 new GameObject("MatchPanel")
                 {
@@ -75,8 +77,8 @@ public static class ScratchCardScene
                         match,
                     },
                 },
-                Ui.Label("Hint", "Rub the foil to reveal the symbols", 44f, new Vector2(900f, 70f), new Vector3(0f, -740f, 0f), outline: RewardCardParts.GoldRim),
-                RewardCardParts.CloseButton(new Vector2(1000f, 1900f), hub.closeScratchCardPop),
+                Ui.Label("Hint", "Rub the foil to reveal the symbols", 44f, new Vector2(900f, 70f), new Vector3(0f, -740f, 0f), Ui.Ink),
+                RewardCardParts.CloseButton(PanelSize, hub.closeScratchCardPop),
             },
         };
         root.SetActive(false);
