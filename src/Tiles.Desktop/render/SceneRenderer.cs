@@ -32,7 +32,7 @@ public sealed class SceneRenderer : IDisposable
     private float _scale;
     private Vector2 _origin;
     private readonly List<LayerCache> _caches = new();
-    private readonly WritableUploads _uploads = new();
+    private readonly WritableUploads<Texture2D> _uploads;
     private int _frame;
 
     /// <summary>Told of every sprite and string handed to the batch, exactly as handed over.</summary>
@@ -54,6 +54,10 @@ public sealed class SceneRenderer : IDisposable
         _textures = textures;
         _fonts = fonts;
         _pictures = pictures;
+        _uploads = new WritableUploads<Texture2D>(
+            texture => new Texture2D(textures.Device, texture.Width, texture.Height, false, SurfaceFormat.Color),
+            (copy, texels, length) => copy.SetData(texels, 0, length),
+            copy => copy.Dispose());
     }
 
     /// <summary>Begins a batch the way <see cref="Draw"/> expects it: premultiplied alpha, linear filtering.</summary>
@@ -206,7 +210,7 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>The GPU copies of the writable textures, for measurements.</summary>
-    public WritableUploads Uploads => _uploads;
+    public WritableUploads<Texture2D> Uploads => _uploads;
 
     /// <summary>The cache prepared this frame whose pictures start at this item, if any.</summary>
     private LayerCache? Prepared(CachedLayer owner, int index) =>
@@ -296,7 +300,7 @@ public sealed class SceneRenderer : IDisposable
     private void DrawRaw(in DrawItem item)
     {
         var raw = item.Raw!.Texture!;
-        var texture = _uploads.Get(_batch.GraphicsDevice, raw);
+        var texture = _uploads.Get(raw);
         var bounds = new Rectangle(0, 0, raw.Width, raw.Height);
         Quad(new SpriteRegion(texture, bounds, bounds), bounds, Pressed(item.Rect, item.Pressed), item.World, Tint(item.Color, item.Dimmed));
     }

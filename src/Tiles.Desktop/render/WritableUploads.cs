@@ -1,4 +1,3 @@
-using Microsoft.Xna.Framework.Graphics;
 using Tiles.Platform;
 
 namespace Tiles.Desktop;
@@ -6,25 +5,30 @@ namespace Tiles.Desktop;
 /// <summary>
 /// The GPU copies of the game's writable textures. A copy is uploaded when its texture shows a revision it has not
 /// sent yet, at most once a frame, premultiplied on the way (a pixel cleared to alpha 0 draws nothing whatever colour
-/// it kept). A copy is freed when its texture is released or was not drawn for a whole frame.
+/// it kept). A copy is freed when its texture is released or was not drawn for a whole frame. The GPU side comes in
+/// as three calls, so the rules can be tried without a device.
 /// </summary>
-public sealed class WritableUploads : IDisposable
+public sealed class WritableUploads<TCopy>(Func<WritableTexture, TCopy> create, Action<TCopy, byte[], int> upload, Action<TCopy> free)
+    : IDisposable
 {
     private readonly Dictionary<WritableTexture, Entry> _entries = new();
     private readonly List<WritableTexture> _gone = new();
     private byte[] _buffer = [];
     private int _frame;
 
-    private sealed class Entry(Texture2D texture)
+    private sealed class Entry(TCopy copy)
     {
-        public Texture2D Texture { get; } = texture;
+        public TCopy Copy { get; } = copy;
         public int Revision { get; set; } = -1;
         public int UploadedIn { get; set; } = -1;
         public int DrawnIn { get; set; }
     }
 
-    /// <summary>How many uploads were made so far; for measurements.</summary>
+    /// <summary>How many uploads were made so far.</summary>
     public int Uploads { get; private set; }
+
+    /// <summary>Number of GPU copies held now.</summary>
+    public int Count => _entries.Count;
 
     /// <summary>A new frame: copies that went unused in the last one, or whose texture was let go, are freed.</summary>
     public void BeginFrame()
@@ -36,7 +40,7 @@ public sealed class WritableUploads : IDisposable
         }
         foreach (var texture in _gone)
         {
-            _entries[texture].Texture.Dispose();
+            free(_entries[texture].Copy);
             _entries.Remove(texture);
         }
         _gone.Clear();
@@ -44,37 +48,29 @@ public sealed class WritableUploads : IDisposable
     }
 
     /// <summary>The GPU copy of the texture, brought up to date unless it was already this frame.</summary>
-    public Texture2D Get(GraphicsDevice device, WritableTexture texture)
+    public TCopy Get(WritableTexture texture)
     {
         if (!_entries.TryGetValue(texture, out var entry))
         {
-            entry = new Entry(new Texture2D(device, texture.Width, texture.Height, false, SurfaceFormat.Color));
+            entry = new Entry(create(texture));
             _entries.Add(texture, entry);
         }
         entry.DrawnIn = _frame;
         if (entry.Revision != texture.Revision && entry.UploadedIn != _frame)
         {
-            Upload(entry.Texture, texture);
+            int length = texture.Width * texture.Height * 4;
+            if (_buffer.Length < length)
+                _buffer = new byte[length];
+            Premultiply(texture.TopDownRows, _buffer);
+            upload(entry.Copy, _buffer, length);
+            Uploads++;
             entry.Revision = texture.Revision;
             entry.UploadedIn = _frame;
         }
-        return entry.Texture;
+        return entry.Copy;
     }
 
-    /// <summary>Number of GPU copies held now.</summary>
-    public int Count => _entries.Count;
-
-    private void Upload(Texture2D target, WritableTexture texture)
-    {
-        int length = texture.Width * texture.Height * 4;
-        if (_buffer.Length < length)
-            _buffer = new byte[length];
-        Premultiply(texture.TopDownRows, _buffer);
-        target.SetData(_buffer, 0, length);
-        Uploads++;
-    }
-
-    /// <summary>Straight RGBA to premultiplied, byte by byte, rounding to nearest.</summary>
+    /// <summary>Straight RGBA to premultiplied, channel by channel, rounded to nearest.</summary>
     public static void Premultiply(ReadOnlySpan<byte> straight, Span<byte> premultiplied)
     {
         for (int i = 0; i + 3 < straight.Length; i += 4)
@@ -90,7 +86,7 @@ public sealed class WritableUploads : IDisposable
     public void Dispose()
     {
         foreach (var entry in _entries.Values)
-            entry.Texture.Dispose();
+            free(entry.Copy);
         _entries.Clear();
     }
 }
