@@ -114,7 +114,7 @@ public sealed class ScratchCard : Component
     }
 
     /// <summary>Pays the prize of a cell; a prize the hub does not show moves the stack on at once.</summary>
-    private void Pay(int cell)
+    internal void Pay(int cell)
     {
         var prize = ScratchPrize.Of(cell, State.GetBonusSpin(cell));
         var hub = MainControll.mainControll;
