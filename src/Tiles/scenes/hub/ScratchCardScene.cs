@@ -13,6 +13,7 @@ namespace Tiles.Scenes;
 public static class ScratchCardScene
 {
     public const string Name = "ScratchCardPop";
+    public const string Path = HubScene.Name + "/" + Name;
     public const string StackName = "Stack";
     public const string CloseName = "btnClose";
     public const int CardCount = 3;
@@ -38,7 +39,7 @@ public static class ScratchCardScene
     private static readonly Rgba CellTint = Rgba.FromBytes(255, 226, 190);
 
     /// <summary>The path of a card of the stack, 0 to 2; card 2 starts at the front.</summary>
-    public static string CardPath(int index) => Name + "/" + StackName + "/Card" + index.ToString(CultureInfo.InvariantCulture);
+    public static string CardPath(int index) => Path + "/" + StackName + "/Card" + index.ToString(CultureInfo.InvariantCulture);
 
     public static GameObject Build(MainControll hub)
     {

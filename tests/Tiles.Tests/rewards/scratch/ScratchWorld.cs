@@ -18,7 +18,7 @@ public sealed class ScratchWorld : IDisposable
 
     public HubWorld Hw { get; }
     public World World => Hw.World;
-    public GameObject Popup => Hw.Find(ScratchCardScene.Name);
+    public GameObject Popup => Hw.Find(ScratchCardScene.Path);
     public ScratchCard Card => Popup.GetComponent<ScratchCard>()!;
     public EraseHandler Cover => Card.Front.Cover!;
 
@@ -40,6 +40,21 @@ public sealed class ScratchWorld : IDisposable
             World.Input.PointerUp(new Vector2(r.Right - 5f, y));
             World.Step(World.FixedFrame);
         }
+    }
+
+    /// <summary>Declines the reward popup that is up, as its close control does.</summary>
+    public void Decline()
+    {
+        var hub = Hw.Hub;
+        if (hub.propReward is { ActiveSelf: true })
+            hub.ClosepropRewardView(true);
+        else if (hub.coinsPop is { ActiveSelf: true } coins)
+            coins.GetComponent<CoinsPop>()!.close();
+        else if (hub.ppcPop is { ActiveSelf: true } ppc)
+            ppc.GetComponent<PpcPop>()!.close();
+        else
+            throw new InvalidOperationException("no reward popup is up");
+        Hw.Run(World.FixedFrame);
     }
 
     public void Dispose() => Hw.Dispose();
