@@ -47,10 +47,25 @@ public sealed class ScratchCard : Component
 
     public ScratchCardItem Front => listItmes[curItemIndex];
 
+    /// <summary>Deals the stack the first time it is shown; a card left without a cover (hidden mid-deal) is dealt again.</summary>
     protected override void OnEnable()
     {
         if (!_dealt)
+        {
             init();
+            return;
+        }
+        bool redealt = false;
+        foreach (var card in listItmes)
+        {
+            if (card.Cover is null)
+            {
+                card.Deal(this, redeal: true);
+                redealt = true;
+            }
+        }
+        if (redealt)
+            ShowFront();
     }
 
     /// <summary>Deals every card; the last becomes the front card, the others wait behind it.</summary>

@@ -164,6 +164,22 @@ public class ScratchCardTests
     }
 
     [Fact]
+    public void A_card_dealt_while_the_popup_was_hidden_gets_its_cover_when_the_popup_shows_again()
+    {
+        using var s = new ScratchWorld();
+        var back = s.Card.Front;
+        s.Card.OnSecondItem();
+        s.Popup.SetActive(false);
+        s.Hw.Run(ChangeSeconds + 0.05f);
+        Assert.True(s.Card.bSecondItem);
+        Assert.Null(back.Cover);
+
+        s.Hw.Tap(ScratchWorld.Button);
+        Assert.All(s.Card.listItmes, c => Assert.NotNull(c.Cover));
+        Assert.Equal(s.Card.Front.winSprites, s.Card.matchImage!.Sprite);
+    }
+
+    [Fact]
     public void The_back_key_closes_only_between_changes()
     {
         using var s = new ScratchWorld();
