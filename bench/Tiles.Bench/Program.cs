@@ -30,6 +30,9 @@ switch (args)
     case ["soak", var count] when int.TryParse(count, NumberStyles.None, CultureInfo.InvariantCulture, out int levels) && levels > 0:
         SoakTable.Print(Console.Out, SoakBench.Measure(levels));
         return 0;
+    case ["scratch"]:
+        ScratchBench.Print(Console.Out);
+        return 0;
     case ["window"]:
         ResultTable.PrintWindow(Console.Out, WindowLoopBench.Measure());
         return 0;
@@ -37,12 +40,12 @@ switch (args)
         WindowRun.Run(kind, size);
         return 0;
     case []:
-        int failed = RunPart("frame") + RunPart("host") + RunPart("soak");
+        int failed = RunPart("frame") + RunPart("host") + RunPart("scratch") + RunPart("soak");
         ResultTable.PrintWindow(Console.Out, WindowLoopBench.Measure());
         ResultTable.PrintStartup(Console.Out, StartupBench.Measure());
         return failed == 0 ? 0 : 1;
     default:
-        Console.Error.WriteLine("usage: Tiles.Bench [frame|host|window|startup|soak [LEVELS]]  (no argument runs everything)");
+        Console.Error.WriteLine("usage: Tiles.Bench [frame|host|scratch|window|startup|soak [LEVELS]]  (no argument runs everything)");
         return 2;
 }
 

@@ -85,6 +85,8 @@ internal static class Drawings
             [Pictures.AdBanner] = AdArt.Banner,
             [Pictures.CounterPill] = CounterArt.Pill,
             [Pictures.FlashBadge] = CounterArt.FlashBadge,
+            [Pictures.FoilSilver] = c => FoilArt.Foil(c, FoilArt.Silver),
+            [Pictures.FoilGold] = c => FoilArt.Foil(c, FoilArt.Gold),
         };
         all[Pictures.RainEnvelope] = RainArt.Envelope;
         for (int frame = 0; frame < Pictures.RainBurstFrames; frame++)

@@ -33,6 +33,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private ScriptRunner? _script;
     private ScriptSource? _scriptSource;
     private bool _mouseDown;
+    private Point _mouseAt;
     private bool _backDown;
 
     private readonly StartupWork _startup;
@@ -80,6 +81,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _textures = new TextureBook(GraphicsDevice, _artwork);
         _renderer = new SceneRenderer(_textures, _startup.Fonts, _world.Pictures);
         _margins = new LetterboxMargins(_textures, _world.Pictures);
+        _world.Single<PicturePixels>().Source = new ArtworkPixels(_world.Pictures).Fill;
         if (_line.Script is not null)
         {
             _scriptSource = ScriptFiles.Open(_line.Script);
@@ -124,6 +126,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             return;
         var mouse = Mouse.GetState();
         bool down = mouse.LeftButton == ButtonState.Pressed;
+        var at = new Point(mouse.X, mouse.Y);
         if (down != _mouseDown)
         {
             var point = ToCanvas(mouse.X, mouse.Y);
@@ -133,6 +136,11 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
                 _world.Input.PointerUp(point);
             _mouseDown = down;
         }
+        else if (down && at != _mouseAt)
+        {
+            _world.Input.PointerMove(ToCanvas(mouse.X, mouse.Y));
+        }
+        _mouseAt = at;
         var keys = Keyboard.GetState();
         bool back = keys.IsKeyDown(Keys.Escape) || keys.IsKeyDown(Keys.Back);
         if (back && !_backDown)

@@ -32,6 +32,7 @@ public sealed class SceneRenderer : IDisposable
     private float _scale;
     private Vector2 _origin;
     private readonly List<LayerCache> _caches = new();
+    private readonly WritableUploads<Texture2D> _uploads;
     private int _frame;
 
     /// <summary>Told of every sprite and string handed to the batch, exactly as handed over.</summary>
@@ -53,6 +54,10 @@ public sealed class SceneRenderer : IDisposable
         _textures = textures;
         _fonts = fonts;
         _pictures = pictures;
+        _uploads = new WritableUploads<Texture2D>(
+            texture => new Texture2D(textures.Device, texture.Width, texture.Height, false, SurfaceFormat.Color),
+            (copy, texels, length) => copy.SetData(texels, 0, length),
+            copy => copy.Dispose());
     }
 
     /// <summary>Begins a batch the way <see cref="Draw"/> expects it: premultiplied alpha, linear filtering.</summary>
@@ -69,6 +74,7 @@ public sealed class SceneRenderer : IDisposable
     public void Prepare(GraphicsDevice device, SpriteBatch batch, DrawList list, int targetWidth, int targetHeight)
     {
         _frame++;
+        _uploads.BeginFrame();
         var items = list.Items;
         int i = 0;
         while (i < items.Length)
@@ -196,8 +202,15 @@ public sealed class SceneRenderer : IDisposable
             {
                 DrawText(in item);
             }
+            else if (item.Raw is not null)
+            {
+                DrawRaw(in item);
+            }
         }
     }
+
+    /// <summary>The GPU copies of the writable textures, for measurements.</summary>
+    public WritableUploads<Texture2D> Uploads => _uploads;
 
     /// <summary>The cache prepared this frame whose pictures start at this item, if any.</summary>
     private LayerCache? Prepared(CachedLayer owner, int index) =>
@@ -220,6 +233,7 @@ public sealed class SceneRenderer : IDisposable
         foreach (var cache in _caches)
             cache.Dispose();
         _caches.Clear();
+        _uploads.Dispose();
     }
 
     private Vector2 ToPixels(NVector2 canvas) =>
@@ -280,6 +294,15 @@ public sealed class SceneRenderer : IDisposable
             DrawSliced(region, info.Size.X, rect, item.World, color, border);
         else
             Quad(region, source, rect, item.World, color);
+    }
+
+    /// <summary>A writable texture over the whole rectangle, uploaded first when it changed.</summary>
+    private void DrawRaw(in DrawItem item)
+    {
+        var raw = item.Raw!.Texture!;
+        var texture = _uploads.Get(raw);
+        var bounds = new Rectangle(0, 0, raw.Width, raw.Height);
+        Quad(new SpriteRegion(texture, bounds, bounds), bounds, Pressed(item.Rect, item.Pressed), item.World, Tint(item.Color, item.Dimmed));
     }
 
     private static RectF Fit(RectF r, float aspect)

@@ -35,6 +35,8 @@ public sealed class TextureBook : IDisposable
 
     private sealed record Plan(AtlasLayout Layout, Dictionary<string, Rectangle> Visible);
 
+    public GraphicsDevice Device => _device;
+
     public bool TryGet(string id, out SpriteRegion region)
     {
         if (!_regions.TryGetValue(id, out var known))

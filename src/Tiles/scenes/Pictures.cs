@@ -125,6 +125,11 @@ public static class Pictures
     public const string WheelDisc = "wheel_disc";
     public const string WheelPointer = "wheel_pointer";
 
+    /// <summary>The scratch card's rub-off covers, drawn at one texel per unit for the writable copy.</summary>
+    public const string FoilSilver = "foil_silver";
+    public const string FoilGold = "foil_gold";
+    public static readonly Vector2 FoilSize = new(660f, 660f);
+
     /// <summary>Solid white for lines and plain fills.</summary>
     public const string White = "white";
 
@@ -206,6 +211,8 @@ public static class Pictures
         Add(catalog, FxSpark, new Vector2(64f, 64f));
         Add(catalog, FxRays, new Vector2(400f, 400f));
         Add(catalog, RoundRect, new Vector2(64f, 64f), 30f);
+        Add(catalog, FoilSilver, FoilSize);
+        Add(catalog, FoilGold, FoilSize);
         Add(catalog, AdVideo, new Vector2(780f, 560f));
         Add(catalog, AdPoster, new Vector2(780f, 560f));
         Add(catalog, AdTimer, new Vector2(240f, 240f));

@@ -67,6 +67,30 @@ public sealed class GameProcess : IDisposable
         Xdotool("mousemove", "--window", window, x.ToString(), y.ToString(), "mousedown", "1", "sleep", "0.1", "mouseup", "1");
     }
 
+    /// <summary>
+    /// Drags the real X pointer through canvas points: press on the first, a move to each next a little apart, release on
+    /// the last. The moves are relative ones: a warped pointer sends no motion the window sees while the button is held.
+    /// </summary>
+    public void Drag(IReadOnlyList<Vector2> canvas)
+    {
+        string window = Xdotool("search", "--sync", "--onlyvisible", "--name", "^Tiles$").Split('\n')[0].Trim();
+        var (x, y) = WindowPoint(canvas[0]);
+        var args = new List<string> { "mousemove", "--window", window, x.ToString(), y.ToString(), "mousedown", "1", "sleep", "0.1" };
+        for (int i = 1; i < canvas.Count; i++)
+        {
+            var (nx, ny) = WindowPoint(canvas[i]);
+            args.AddRange(["mousemove_relative", "--", (nx - x).ToString(), (ny - y).ToString(), "sleep", "0.03"]);
+            (x, y) = (nx, ny);
+        }
+        Xdotool([.. args, "sleep", "0.1", "mouseup", "1"]);
+    }
+
+    private static (int X, int Y) WindowPoint(Vector2 canvas)
+    {
+        float scale = WindowHeight / 2340f;
+        return ((int)MathF.Round((canvas.X + 540f) * scale), (int)MathF.Round((1170f - canvas.Y) * scale));
+    }
+
     private string Xdotool(params string[] args)
     {
         var info = new ProcessStartInfo("xdotool", args) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };

@@ -26,9 +26,12 @@ public sealed class ScriptRunner
     private Pending _pending;
     private int _lineNumber;
 
-    private enum Kind { None, Wait, TapDown, TapUp, Back, Shot }
+    private enum Kind { None, Wait, TapDown, TapUp, Back, Shot, Drag, DragUp }
 
-    private record struct Pending(Kind Kind, double Until, Vector2 Point, string Answer);
+    private record struct Pending(Kind Kind, double Until, Vector2 Point, string Answer, Vector2 From = default, double Seconds = 0);
+
+    /// <summary>How long a drag takes when its line does not say.</summary>
+    public const float DefaultDragSeconds = 0.5f;
 
     /// <param name="blocking">True on the headless host: wait for the next line rather than let frames pass.</param>
     public ScriptRunner(World world, ScriptSource source, TextWriter output, IScreenCapture? capture, bool blocking)
@@ -44,7 +47,7 @@ public sealed class ScriptRunner
     public int ExitCode { get; private set; }
 
     /// <summary>Game time left in a running wait, so the headless host can land on its end exactly.</summary>
-    public double TimeLeftInWait => _pending.Kind == Kind.Wait ? Math.Max(0, _pending.Until - _world.Clock.Time) : double.PositiveInfinity;
+    public double TimeLeftInWait => _pending.Kind is Kind.Wait or Kind.Drag ? Math.Max(0, _pending.Until - _world.Clock.Time) : double.PositiveInfinity;
 
     /// <summary>True when the host must let a frame pass for the script to go on.</summary>
     public bool NeedsFrame => _pending.Kind != Kind.None;
@@ -84,6 +87,9 @@ public sealed class ScriptRunner
                 _world.Input.PointerUp(_pending.Point);
                 _pending = _pending with { Kind = Kind.TapUp };
                 return false;
+            case Kind.Drag:
+                Drag();
+                return false;
             case Kind.Shot when _capture!.IsPending:
                 return false;
             case Kind.Shot when _capture!.Error is string error:
@@ -108,6 +114,7 @@ public sealed class ScriptRunner
                 case "wait": Wait(argument); break;
                 case "tap": TapPath(argument); break;
                 case "tapat": TapAt(argument); break;
+                case "drag": StartDrag(argument); break;
                 case "back":
                     _world.Input.Back();
                     _pending = new Pending(Kind.Back, 0, default, "back");
@@ -201,6 +208,42 @@ public sealed class ScriptRunner
             return;
         }
         Press(new Vector2(x, y), "tapat " + argument);
+    }
+
+    /// <summary>Presses at the first point; then one move a frame along the line, the last on the second point, and the release there.</summary>
+    private void StartDrag(string argument)
+    {
+        string[] words = argument.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var numbers = new float[words.Length];
+        bool read = words.Length is 4 or 5;
+        for (int i = 0; read && i < words.Length; i++)
+            read = float.TryParse(words[i], NumberStyles.Float, CultureInfo.InvariantCulture, out numbers[i]) && float.IsFinite(numbers[i]);
+        float seconds = words.Length == 5 ? numbers[4] : DefaultDragSeconds;
+        if (!read || !(seconds > 0 && seconds <= LongestWait))
+        {
+            Fail("drag needs X1 Y1 X2 Y2 in canvas coordinates and optional seconds above 0 up to "
+                + LongestWait.ToString(CultureInfo.InvariantCulture) + ", got '" + argument + "'");
+            return;
+        }
+        var from = new Vector2(numbers[0], numbers[1]);
+        var to = new Vector2(numbers[2], numbers[3]);
+        var hit = _world.Input.HitTest(from);
+        _world.Input.PointerDown(from);
+        _pending = new Pending(Kind.Drag, _world.Clock.Time + seconds, to, "drag " + argument + " -> " + (hit?.Path ?? "nothing"), from, seconds);
+    }
+
+    private void Drag()
+    {
+        double left = _pending.Until - _world.Clock.Time;
+        if (left > 1e-6)
+        {
+            float done = (float)(1 - left / _pending.Seconds);
+            _world.Input.PointerMove(Vector2.Lerp(_pending.From, _pending.Point, done));
+            return;
+        }
+        _world.Input.PointerMove(_pending.Point);
+        _world.Input.PointerUp(_pending.Point);
+        _pending = _pending with { Kind = Kind.DragUp };
     }
 
     private void Press(Vector2 point, string answer)

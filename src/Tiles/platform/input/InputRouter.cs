@@ -4,13 +4,14 @@ namespace Tiles.Platform;
 
 /// <summary>
 /// Routes pointer presses to the topmost active object under the pointer that takes input
-/// (highest layer first, then last in tree order); whatever it covers receives nothing.
+/// (highest layer first, then last in tree order); whatever it covers receives nothing. An object that follows drags
+/// (<see cref="IDragTarget"/>) also gets the moves of the press it took, and its release, at their canvas points.
 /// </summary>
 public sealed class InputRouter
 {
     private readonly World _world;
-    private readonly Queue<(bool Down, Vector2 Point)> _pending = new();
-    private IPointerTarget? _pressed;
+    private readonly Queue<(PointerEvent Kind, Vector2 Point)> _pending = new();
+    private Component? _pressed;
     private bool _backPending;
 
     internal InputRouter(World world) => _world = world;
@@ -18,9 +19,14 @@ public sealed class InputRouter
     /// <summary>Handlers of the back key, newest first; the first that returns true takes it.</summary>
     public event Func<bool>? BackPressed;
 
-    public void PointerDown(Vector2 canvasPoint) => _pending.Enqueue((true, canvasPoint));
+    private enum PointerEvent { Down, Move, Up }
 
-    public void PointerUp(Vector2 canvasPoint) => _pending.Enqueue((false, canvasPoint));
+    public void PointerDown(Vector2 canvasPoint) => _pending.Enqueue((PointerEvent.Down, canvasPoint));
+
+    /// <summary>The pointer moved while pressed; it reaches only a pressed object that follows drags.</summary>
+    public void PointerMove(Vector2 canvasPoint) => _pending.Enqueue((PointerEvent.Move, canvasPoint));
+
+    public void PointerUp(Vector2 canvasPoint) => _pending.Enqueue((PointerEvent.Up, canvasPoint));
 
     public void Back() => _backPending = true;
 
@@ -37,18 +43,17 @@ public sealed class InputRouter
     {
         while (_pending.TryDequeue(out var e))
         {
-            var hit = HitTest(e.Point);
-            var target = FindTarget(hit);
-            if (e.Down)
+            switch (e.Kind)
             {
-                _pressed = target;
-                _pressed?.PointerDown();
-            }
-            else if (_pressed is not null)
-            {
-                var pressed = _pressed;
-                _pressed = null;
-                pressed.PointerUp(click: pressed == target && ((Component)pressed).IsActive);
+                case PointerEvent.Down:
+                    Press(e.Point);
+                    break;
+                case PointerEvent.Move when _pressed is IDragTarget drag && _pressed.IsActive:
+                    drag.Drag(e.Point);
+                    break;
+                case PointerEvent.Up when _pressed is not null:
+                    Release(e.Point);
+                    break;
             }
         }
         if (_backPending)
@@ -65,15 +70,44 @@ public sealed class InputRouter
         }
     }
 
-    private static IPointerTarget? FindTarget(GameObject? go)
+    private void Press(Vector2 point)
+    {
+        _pressed = FindTarget(HitTest(point));
+        switch (_pressed)
+        {
+            case IDragTarget drag:
+                drag.PointerDown(point);
+                break;
+            case IPointerTarget tap:
+                tap.PointerDown();
+                break;
+        }
+    }
+
+    private void Release(Vector2 point)
+    {
+        var pressed = _pressed!;
+        _pressed = null;
+        switch (pressed)
+        {
+            case IDragTarget drag when pressed.IsActive:
+                drag.PointerUp(point);
+                break;
+            case IPointerTarget tap:
+                tap.PointerUp(click: pressed == FindTarget(HitTest(point)) && pressed.IsActive);
+                break;
+        }
+    }
+
+    private static Component? FindTarget(GameObject? go)
     {
         if (go is null)
             return null;
         var components = go.ComponentItems;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is IPointerTarget t)
-                return t;
+            if (components[i] is IPointerTarget or IDragTarget)
+                return components[i];
         }
         return null;
     }

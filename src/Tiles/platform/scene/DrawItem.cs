@@ -12,6 +12,7 @@ public struct DrawItem
     public Rgba Color;
     public Image? Image;
     public Text? Text;
+    public RawImage? Raw;
     public bool Pressed;
     public bool Dimmed;
 

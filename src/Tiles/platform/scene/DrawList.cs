@@ -58,13 +58,16 @@ public sealed class DrawList
                 case Text text when text.Value.Length > 0:
                     Add(order, world, go.LocalRect, text.Color.WithAlpha(text.Color.A * alpha), null, text, pressed, dimmed, null);
                     break;
+                case RawImage raw when raw.Enabled && raw.Texture is not null:
+                    Add(order, world, go.LocalRect, raw.Color.WithAlpha(raw.Color.A * alpha), null, null, pressed, dimmed, null, raw);
+                    break;
             }
         }
         for (int i = 0; i < go.ChildCount; i++)
             Visit(go.GetChild(i), world, alpha, order, pressed, dimmed, cache);
     }
 
-    private void Add(int order, Matrix3x2 world, RectF rect, Rgba color, Image? image, Text? text, bool pressed, bool dimmed, CachedLayer? cache)
+    private void Add(int order, Matrix3x2 world, RectF rect, Rgba color, Image? image, Text? text, bool pressed, bool dimmed, CachedLayer? cache, RawImage? raw = null)
     {
         if (Count == _items.Length)
             Array.Resize(ref _items, _items.Length * 2);
@@ -80,6 +83,7 @@ public sealed class DrawList
             Pressed = pressed,
             Dimmed = dimmed,
             Cache = cache,
+            Raw = raw,
         };
     }
 }

@@ -26,6 +26,11 @@ public sealed partial class MainControll
             closeDailyReword();
             return true;
         }
+        if (ScratchCardPop is { ActiveSelf: true })
+        {
+            closeScratchCardPop();
+            return true;
+        }
         if (stack.Count > 0)
         {
             goBack();

@@ -11,8 +11,6 @@ public sealed partial class MainControll
 
     public void showGameExchangeNew1() => NotBuilt(nameof(showGameExchangeNew1));
 
-    public void openScratchCardPop() => NotBuilt(nameof(openScratchCardPop));
-
 
     public void openMissionSystemPop() => NotBuilt(nameof(openMissionSystemPop));
 

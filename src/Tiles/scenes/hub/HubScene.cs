@@ -40,6 +40,8 @@ public static class HubScene
         var tip = GameTipScene.Build();
         var mask = GuideMask(hub);
         var rain = RedEnvelopeRainScene.Build();
+        var scratchCard = ScratchCardScene.Build(hub);
+        hub.ScratchCardPop = scratchCard;
         foreach (var hidden in new[] { fader, parentPanel, ppcPop, coinsPop, propReward, countDown, tip, mask, rain })
             hidden.SetActive(false);
         hub.RedEnvelopeRainPop = rain;
@@ -57,7 +59,7 @@ public static class HubScene
         {
             Size = Canvas.Size,
             Components = { new DrawLayer { SortingOrder = Layer }, hub },
-            Children = { fader, parentPanel, rain, dailyReward, bonusSpin, ppcPop, coinsPop, propReward, countDown, mask, tip },
+            Children = { fader, parentPanel, rain, dailyReward, bonusSpin, scratchCard, ppcPop, coinsPop, propReward, countDown, mask, tip },
         });
         return hub;
     }

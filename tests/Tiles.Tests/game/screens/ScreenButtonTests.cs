@@ -16,6 +16,7 @@ public sealed class ScreenButtonTests
     private const string None = "";
     private const string Rain = "MainControll/" + RedEnvelopeRainScene.Name;
     private const string Wheel = "MainControll/" + BonusSpinScene.Name;
+    private const string Scratch = "MainControll/" + ScratchCardScene.Name;
 
     /// <summary>The button events that reached the plugin since <paramref name="before"/> events.</summary>
     private static List<string> ButtonEvents(HubWorld w, int before) =>
@@ -36,8 +37,8 @@ public sealed class ScreenButtonTests
     [InlineData(false, MenuCanvas + "/white_wheel/SpinBtn", None, None, false, Wheel)]
     [InlineData(false, MenuPanel + "/RedeemBtn", "game_open_exchangenew1=open_exchangenew1_0", "showGameExchangeNew1", true, null)]
     [InlineData(true, GamePanel + "/RedeemBtn", "game_open_exchangenew1=open_exchangenew1_1", "showGameExchangeNew1", true, null)]
-    [InlineData(false, MenuPanel + "/ScratchCardBtn", "game_open_scratchcard=open_scratchcard_1", "openScratchCardPop", false, null)]
-    [InlineData(true, GamePanel + "/ScratchCardBtn", "game_open_scratchcard=open_scratchcard_1", "openScratchCardPop", false, null)]
+    [InlineData(false, MenuPanel + "/ScratchCardBtn", "game_open_scratchcard=open_scratchcard_1", None, true, Scratch)]
+    [InlineData(true, GamePanel + "/ScratchCardBtn", "game_open_scratchcard=open_scratchcard_1", None, true, Scratch)]
     [InlineData(false, MenuPanel + "/RedEnvelopeRainBtn", "game_open_redenveloperain=open_redenveloperain_1", None, true, Rain)]
     [InlineData(true, GamePanel + "/RedEnvelopeRainBtn", "game_open_redenveloperain=open_redenveloperain_1", None, true, Rain)]
     [InlineData(false, MenuPanel + "/taskBtn", None, "openMissionSystemPop", true, null)]
