@@ -14,14 +14,6 @@ public readonly record struct ScratchPrize(ScratchPrize.Payout Kind, int Count, 
 
     public enum Payout { Coins, Props, Cash }
 
-    // The prop each prop cell pays when its record names no prop kind, as the built-in bonus table has it.
-    private static readonly Dictionary<int, CoinPpcStyle> FallbackProps = new()
-    {
-        [4] = CoinPpcStyle.Tips,
-        [6] = CoinPpcStyle.StepBack,
-        [9] = CoinPpcStyle.Refresh,
-    };
-
     public static ScratchPrize Of(int cell, Tiles.State.BonusSpin record)
     {
         switch (cell)
@@ -31,8 +23,10 @@ public readonly record struct ScratchPrize(ScratchPrize.Payout Kind, int Count, 
             case 4 or 6 or 9 when IsProp(record.style):
                 return new ScratchPrize(Payout.Props, (int)record.bvalue, record.style);
             case 4 or 6 or 9:
-                Log.Info("ScratchCard prize cell " + cell.ToString(System.Globalization.CultureInfo.InvariantCulture) + " holds " + record.style + ", not a prop; it pays one " + FallbackProps[cell]);
-                return new ScratchPrize(Payout.Props, 1, FallbackProps[cell]);
+                // A prop cell whose record names no prop pays the built-in row's prop, so a shown win is never empty.
+                var builtIn = PpcProperties.GetBonusSpinFallback(cell);
+                Log.Info("ScratchCard prize cell " + cell.ToString(System.Globalization.CultureInfo.InvariantCulture) + " holds " + record.style + ", not a prop; it pays " + builtIn.bvalue.ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + builtIn.style);
+                return new ScratchPrize(Payout.Props, (int)builtIn.bvalue, builtIn.style);
             default:
                 return new ScratchPrize(Payout.Cash, 0, CoinPpcStyle.PPC);
         }
