@@ -33,6 +33,9 @@ public sealed class FrameBench : Microsoft.Xna.Framework.Game
     private const int CoverRounds = 200;
     private const int CoverPassesPerRound = 50;
     private const int FlightRounds = 9;
+
+    // The first rains draw amounts the font has not met yet; its glyphs are made once, so only the last rain counts.
+    private const int RainRounds = 3;
     private const int SpinRounds = 3;
 
     // The banner plays for 2.3 s after the level starts; give up if it is still there much later.
@@ -291,7 +294,7 @@ public sealed class FrameBench : Microsoft.Xna.Framework.Game
         var envelopes = popup.Find(RedEnvelopeRainScene.EnvelopesName)!;
         long fall = 0, burst = 0;
         int fallFrames = 0, burstFrames = 0;
-        for (int round = 0; round < 2; round++)
+        for (int round = 0; round < RainRounds; round++)
         {
             hub.openRedEnvelopeRainPop();
             while (popup.ActiveSelf)
@@ -299,12 +302,12 @@ public sealed class FrameBench : Microsoft.Xna.Framework.Game
                 int before = envelopes.ChildCount;
                 EngineFrame(sync: false);
                 bool made = envelopes.ChildCount > before;
-                if (round > 0 && made)
+                if (round == RainRounds - 1 && made)
                 {
                     burst += _a3 - _a0;
                     burstFrames++;
                 }
-                else if (round > 0)
+                else if (round == RainRounds - 1)
                 {
                     fall += _a3 - _a0;
                     fallFrames++;

@@ -13,7 +13,7 @@ public sealed partial class PpcManager
     private static readonly JsonSerializerOptions RecordJson = new() { IncludeFields = true };
 
     // The dots and counters read the records every frame: their keys are made once.
-    private readonly Dictionary<int, string> _orderRecordKeys = new();
+    private readonly TextCache _orderRecordKeys = new(index => KeyOrderRecord + Decimal(index));
 
     /// <summary>The dollar balance as stored, unrounded: a cheap way to notice that it changed.</summary>
     public float getStoredPPC() => _world.Prefs.GetFloat(KeyPpc);
@@ -23,7 +23,7 @@ public sealed partial class PpcManager
     /// <summary>The stored order record of the tier; the tier itself when none is stored or the stored one cannot be read.</summary>
     public ExchangeNew getExchangeNewsRecordInfo(ExchangeNew tier)
     {
-        string key = OrderRecordKey(tier.index);
+        string key = _orderRecordKeys.Get(tier.index);
         string text = _world.Prefs.GetString(key);
         if (text.Length == 0)
             return tier;
@@ -36,16 +36,6 @@ public sealed partial class PpcManager
             Log.Info("order record " + key + " unreadable, the tier stands in: " + e.Message);
             return tier;
         }
-    }
-
-    private string OrderRecordKey(int index)
-    {
-        if (!_orderRecordKeys.TryGetValue(index, out string? key))
-        {
-            key = KeyOrderRecord + Decimal(index);
-            _orderRecordKeys[index] = key;
-        }
-        return key;
     }
 
     /// <summary>Whether any order was ever placed.</summary>

@@ -11,6 +11,10 @@ namespace Tiles.Rewards.Boxes;
 /// </summary>
 public sealed class ChestBox : Component
 {
+    // The time is rewritten every second; its texts are made once, so a counting chest allocates nothing.
+    private static readonly TextCache MinuteTexts = new(m => m.ToString(CultureInfo.InvariantCulture) + ":", prepared: 100);
+    private static readonly TextCache SecondTexts = new(UIUtil.fillZero, prepared: 60);
+
     public const int DefaultCountdownSeconds = 120;
 
     public GameObject? box;
@@ -134,10 +138,8 @@ public sealed class ChestBox : Component
     /// <summary>Minutes and a colon, then seconds in two digits: 65 s left reads "1:" "05".</summary>
     public void showTime()
     {
-        if (minutorTxt is not null)
-            minutorTxt.Value = (countTime / 60).ToString(CultureInfo.InvariantCulture) + ":";
-        if (secTxt is not null)
-            secTxt.Value = UIUtil.fillZero(countTime % 60);
+        MinuteTexts.Show(minutorTxt, countTime / 60);
+        SecondTexts.Show(secTxt, countTime % 60);
     }
 
     private IEnumerator<Wait> ResetOnceConfigured()

@@ -13,6 +13,9 @@ namespace Tiles.Rewards;
 /// </summary>
 public sealed class RedEnvelopeRain : Component
 {
+    // The countdown is rewritten every second; its texts are made once, so a falling rain allocates nothing.
+    private static readonly TextCache SecondTexts = new(n => n.ToString(CultureInfo.InvariantCulture) + "s", prepared: 61);
+
     public const string TextCopyName = "textCopy";
     public const string TextAnimName = "textAnim";
     public const string NoneCaughtTip = "No envelopes caught";
@@ -224,8 +227,7 @@ public sealed class RedEnvelopeRain : Component
 
     private void ShowTime()
     {
-        if (TimeText is not null)
-            TimeText.Value = ((int)curTime).ToString(CultureInfo.InvariantCulture) + "s";
+        SecondTexts.Show(TimeText, (int)curTime);
     }
 
     private static float Round2(float value) =>
