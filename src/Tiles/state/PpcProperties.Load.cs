@@ -17,20 +17,8 @@ public sealed partial class PpcProperties
         IgnoreWhitespace = true,
     };
 
-    /// <summary>Full path of the stored document; its folder is created when missing (a failure is only logged).</summary>
-    public string getConfigPath()
-    {
-        string folder = Path.Combine(_world.Folders.Data, "SaveFiles");
-        try
-        {
-            Directory.CreateDirectory(folder);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Info("SaveFiles folder not created: " + e.Message);
-        }
-        return Path.Combine(folder, CONFIG_FILE + ".xml");
-    }
+    /// <summary>Full path of the stored document in the data folder, which is created when missing.</summary>
+    public string getConfigPath() => FileManager.Instance.getFilePersistentOrResourceDataPath(CONFIG_FILE, ".xml");
 
     public IEnumerator<Wait> loadConfig()
     {

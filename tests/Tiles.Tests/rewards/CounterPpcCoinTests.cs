@@ -70,7 +70,7 @@ public class CounterPpcCoinTests
         counter.updatePpcCoins(isPpc, amount, PPCCoinFrom.MissionSystem);
 
         Assert.Equal(stored, isPpc ? PpcManager.Instance.getPPC() : PpcManager.Instance.GetTotalGems());
-        var line = FileManager.Instance.Lines[^1];
+        var line = FileManager.Instance.LoadFileForPpcCoinModel()[^1];
         Assert.Equal(nameof(PPCCoinFrom.MissionSystem), line.from);
         w.Run(CounterPpcCoin.CountUpSeconds / 2f);
         if (Math.Abs(stored) >= 100)

@@ -59,8 +59,8 @@ public class PpcManagerTests
 
         Assert.Equal(-985f, m.getPPC());
         Assert.Equal(15f, m.getProgressivePPC());
-        Assert.Equal(["$15", "$-1000"], FileManager.Instance.Lines.Select(l => l.ppcCoin));
-        Assert.Equal(["Daily", "Exchange"], FileManager.Instance.Lines.Select(l => l.from));
+        Assert.Equal(["$15", "$-1000"], FileManager.Instance.LoadFileForPpcCoinModel().Select(l => l.ppcCoin));
+        Assert.Equal(["Daily", "Exchange"], FileManager.Instance.LoadFileForPpcCoinModel().Select(l => l.from));
     }
 
     [Fact]
@@ -82,8 +82,8 @@ public class PpcManagerTests
         m.AddGems(-500, PPCCoinFrom.Exchange);
 
         Assert.Equal(19500, m.GetTotalGems());
-        Assert.Equal([("BonusSpin", "20000"), ("Exchange", "-500")], FileManager.Instance.Lines.Select(l => (l.from, l.ppcCoin)));
-        Assert.Equal(FileManager.Instance.Lines, m.LoadFileForPpcCoinModel());
+        Assert.Equal([("BonusSpin", "20000"), ("Exchange", "-500")], FileManager.Instance.LoadFileForPpcCoinModel().Select(l => (l.from, l.ppcCoin)));
+        Assert.Equal(FileManager.Instance.LoadFileForPpcCoinModel(), m.LoadFileForPpcCoinModel());
     }
 
     [Fact]
@@ -467,7 +467,7 @@ public class PpcManagerTests
         world.Advance(0.1f);
 
         Assert.True(m.checkParseConfigFinish());
-        Assert.Empty(PpcProperties.Instance.gameTasks);
+        Assert.Equal(MissionDefaults.Create().Select(t => t.describeText), PpcProperties.Instance.gameTasks.Select(t => t.describeText));
         Assert.Equal((60, 60, true), (m.getCheckBoxCountDownTime(), m.getCheckExchangeBoxCountDownTime(), m.checkWhiteBag()));
         Assert.Equal(new DailyPpc { num = 2, coin = 5000, style = CoinPpcStyle.COIN }, m.GetDailyPpc(2));
         Assert.Equal(new TreasureBox { num = 20, dollor = 20 }, m.GetTreasureBox(13));

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 
 namespace Tiles.Platform;
@@ -9,9 +8,7 @@ namespace Tiles.Platform;
 /// </summary>
 internal static class PreferenceFile
 {
-    private const int AlreadyExists = 17;
-
-    public static string TempPath(string path) => path + ".tmp";
+    public static string TempPath(string path) => AtomicFile.TempPath(path);
 
     /// <summary>The file's bytes, or null when there is none yet. A file that is there but cannot be read stops the game.</summary>
     public static byte[]? Read(string path)
@@ -38,25 +35,11 @@ internal static class PreferenceFile
     }
 
     /// <summary>Writes the whole file through a temporary one. Any failure is left to the caller; the old file stays as it was.</summary>
-    public static void Write(string path, Action<Utf8JsonWriter> write)
+    public static void Write(string path, Action<Utf8JsonWriter> write) => AtomicFile.Write(path, stream =>
     {
-        string temp = TempPath(path);
-        try
-        {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
-                    write(writer);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, path, overwrite: true);
-        }
-        catch
-        {
-            DiscardTemp(temp);
-            throw;
-        }
-    }
+        using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+        write(writer);
+    });
 
     /// <summary>
     /// Moves a damaged file to "prefs.json.unreadable-date-time", with "-2", "-3", ... added when that name is taken,
@@ -64,40 +47,16 @@ internal static class PreferenceFile
     /// </summary>
     public static string KeepAside(string path, DateTime now)
     {
-        string stem = path + ".unreadable-" + now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        for (int n = 1; ; n++)
-        {
-            string aside = n == 1 ? stem : stem + "-" + n.ToString(CultureInfo.InvariantCulture);
-            if (File.Exists(aside) || Directory.Exists(aside))
-                continue;
-            try
-            {
-                File.Move(path, aside, overwrite: false);
-                return aside;
-            }
-            catch (IOException e) when (e.HResult == AlreadyExists)
-            {
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                string folder = Path.GetDirectoryName(path) ?? path;
-                throw new DataFolderException(path,
-                    path + " is damaged and could not be set aside (" + e.Message + "). Make " + folder
-                    + " writable, or move the file away yourself, then start the game again.", e);
-            }
-        }
-    }
-
-    /// <summary>Removes a half-written temporary file so it takes no space; a folder of that name is left alone.</summary>
-    private static void DiscardTemp(string temp)
-    {
         try
         {
-            if (File.Exists(temp))
-                File.Delete(temp);
+            return AtomicFile.KeepAside(path, now);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            string folder = Path.GetDirectoryName(path) ?? path;
+            throw new DataFolderException(path,
+                path + " is damaged and could not be set aside (" + e.Message + "). Make " + folder
+                + " writable, or move the file away yourself, then start the game again.", e);
         }
     }
 }
