@@ -2,12 +2,6 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Tiles.State;
 
-/// <summary>What one application of the stage rules did to an order record.</summary>
-/// <param name="Record">The record after the change.</param>
-/// <param name="Event">The status event to send, or null.</param>
-/// <param name="UsedAds">Ads the finished stage used up, to add to the used-ads counter.</param>
-public readonly record struct StageChange(ExchangeNew Record, string? Event, int UsedAds);
-
 /// <summary>
 /// How a cash-out order moves through its stages: 1 waits for the first ad count within its days, 2 for the second
 /// within its days, 3 is the payment queue that restarts its wait forever. A stage missed in time restarts.

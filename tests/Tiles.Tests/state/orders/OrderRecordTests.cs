@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tiles.Platform;
 using Tiles.State;
 
 namespace Tiles.Tests.State.Orders;
@@ -51,6 +52,28 @@ public class OrderRecordTests
         finally
         {
             CultureInfo.CurrentCulture = before;
+        }
+    }
+
+    [Fact]
+    public void Orders_and_their_history_survive_a_restart()
+    {
+        var options = WorldOptions.Temporary() with { PersistPreferences = true };
+        ExchangeNew placed;
+        using (var world = new World(options))
+        {
+            world.WallClock.Set(OrderWorld.Noon);
+            var m = PpcManager.Instance;
+            placed = m.getExchangeNews()[1] with { recordTime = UIUtil.getCurTime(), status = 1, curVideoNum = 4 };
+            m.saveExchangeRecord("PayPal", "$1500");
+            m.saveExchangeNewsTime(placed);
+            m.saveExchangeRecordInfo(placed);
+        }
+        using (var world = new World(options))
+        {
+            var m = PpcManager.Instance;
+            Assert.Equal(placed, m.getExchangeNewsRecordInfo(m.getExchangeNews()[1]));
+            Assert.Equal(("2020/02/28 12:00:00|PayPal $1500", "1", 1), (m.getExchaneRecords(), m.getExchangeNewOrderIndex(), m.getExchangeNewStatus(placed)));
         }
     }
 
