@@ -164,7 +164,7 @@ public sealed class CounterPpcCoin : Component
         if (hand is null)
             return;
         var next = State.getNextCanExchangeNum();
-        hand.SetActive(State.getPPC() >= next.dollor && next.dollor > 0 && string.IsNullOrEmpty(next.recordTime));
+        hand.SetActive(State.getPPC() >= next.dollor && next.dollor > 0 && !OrderStages.HasOrder(next.recordTime));
     }
 
     /// <summary>Replays the count-up of the last credit.</summary>

@@ -30,7 +30,7 @@ public sealed class PpcProgressTip : Component
         foreach (var tier in state.getExchangeNews())
         {
             var record = state.getExchangeNewsRecordInfo(tier);
-            if (string.IsNullOrEmpty(record.recordTime))
+            if (!OrderStages.HasOrder(record.recordTime))
                 return tier.dollor;
             if (UIUtil.getOffDaysCurTimeToFromTime(record.recordTime) >= pendingDays && UIUtil.checkOverDay(record.recordTime))
                 return tier.dollor;

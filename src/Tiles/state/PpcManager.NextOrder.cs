@@ -9,6 +9,7 @@ public sealed partial class PpcManager
     private const string KeyOrderRecord = "k_exc_nw_recrd_info1";
     private const string KeyOrderIndex = "k_exc_order_indx";
     private const string KeyExchangeRecord = "k_exchange_record";
+    private const string UnreadableSuffix = "_unreadable";
 
     private static readonly JsonSerializerOptions RecordJson = new() { IncludeFields = true };
 
@@ -21,21 +22,40 @@ public sealed partial class PpcManager
     public List<ExchangeNew> getExchangeNews() => PpcProperties.Instance.exchangeNews;
 
     /// <summary>The stored order record of the tier; the tier itself when none is stored or the stored one cannot be read.</summary>
-    public ExchangeNew getExchangeNewsRecordInfo(ExchangeNew tier)
+    public ExchangeNew getExchangeNewsRecordInfo(ExchangeNew tier) => ReadOrderRecord(_orderRecordKeys.Get(tier.index), tier);
+
+    /// <summary>
+    /// The record stored under <paramref name="key"/>, or <paramref name="fallback"/> when there is none. A record
+    /// that cannot be read (not the JSON of a record, or a record time that is no time) is moved to key +
+    /// "_unreadable" and logged once, so the order reads as never placed and the damaged text stays for inspection.
+    /// </summary>
+    private ExchangeNew ReadOrderRecord(string key, ExchangeNew fallback)
     {
-        string key = _orderRecordKeys.Get(tier.index);
         string text = _world.Prefs.GetString(key);
         if (text.Length == 0)
-            return tier;
+            return fallback;
+        string problem;
         try
         {
-            return JsonSerializer.Deserialize<ExchangeNew>(text, RecordJson);
+            var record = JsonSerializer.Deserialize<ExchangeNew>(text, RecordJson);
+            if (!OrderStages.HasOrder(record.recordTime))
+                return record;
+            UIUtil.ParseTime(record.recordTime);
+            return record;
         }
         catch (JsonException e)
         {
-            Log.Info("order record " + key + " unreadable, the tier stands in: " + e.Message);
-            return tier;
+            problem = e.Message;
         }
+        catch (FormatException e)
+        {
+            problem = e.Message;
+        }
+        _world.Prefs.SetString(key + UnreadableSuffix, text);
+        _world.Prefs.DeleteKey(key);
+        _world.Prefs.Save();
+        Log.Info("order record " + key + " unreadable, kept as " + key + UnreadableSuffix + ", the order reads as not placed: " + problem);
+        return fallback;
     }
 
     /// <summary>Whether any order was ever placed.</summary>
@@ -65,7 +85,7 @@ public sealed partial class PpcManager
         foreach (var tier in tiers)
         {
             var record = getExchangeNewsRecordInfo(tier);
-            if (string.IsNullOrEmpty(record.recordTime))
+            if (!OrderStages.HasOrder(record.recordTime))
                 return record;
         }
         return tiers.Count > 0 ? tiers[0] : default;

@@ -32,7 +32,7 @@ public sealed partial class PpcManager
     public bool isDebug => _world.Log.DebugEnabled;
 
     public int gameLevelCount { get; } = 600;
-    public int exchangeCoins { get; } = 900;
+    public int exchangeCoins { get; internal set; } = 900;
     public int exchangePpcBaseCoins { get; } = 900000;
     public int skipLevelShowBanner { get; } = 4;
     public bool bshowRataUs { get; set; }

@@ -157,7 +157,7 @@ public sealed partial class CtrUI
             ShowDots(RainDotPath, true);
         }
         var next = state.getNextCanExchangeNum();
-        bool redeem = next.dollor <= Balance(state) && string.IsNullOrEmpty(next.recordTime);
+        bool redeem = next.dollor <= Balance(state) && !OrderStages.HasOrder(next.recordTime);
         _dots.Get(RedeemBtn, DotName)?.SetActive(redeem);
         _dots.Get(GameOutPanel, RedeemDotPath)?.SetActive(redeem);
         bool task = state.checkMissonCanLing();

@@ -83,7 +83,7 @@ public sealed partial class MainControll
         {
             var record = State.getExchangeNewsRecordInfo(tier);
             int watched = State.getProgressVideoTimesTotal(tier);
-            if (string.IsNullOrEmpty(record.recordTime))
+            if (!OrderStages.HasOrder(record.recordTime))
                 continue;
             int days = UIUtil.getOffDaysCurTimeToFromTime(record.recordTime);
             bool past = UIUtil.checkOverDay(record.recordTime);

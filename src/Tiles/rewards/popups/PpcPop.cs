@@ -246,7 +246,7 @@ public sealed partial class PpcPop : Component
         foreach (var tier in State.getExchangeNews())
         {
             var record = State.getExchangeNewsRecordInfo(tier);
-            if (string.IsNullOrEmpty(record.recordTime))
+            if (!OrderStages.HasOrder(record.recordTime))
                 return tier.dollor;
             if (UIUtil.getOffDaysCurTimeToFromTime(record.recordTime) >= pendingDays && UIUtil.checkOverDay(record.recordTime))
                 return tier.dollor;
