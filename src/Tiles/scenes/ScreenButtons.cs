@@ -12,8 +12,7 @@ public static class ScreenButtons
     /// <summary>A round button with its caption and a hidden dot named as the red dots are found.</summary>
     public static GameObject Feature(string name, string sprite, string icon, string caption, Vector3 at, Action onClick, float diameter = 120f)
     {
-        var button = Scenes.Ui.IconButton(name, sprite, icon, diameter, at, onClick);
-        button.Children.Add(Scenes.Ui.Label("Caption", caption, 30f, new Vector2(diameter + 60f, 40f), new Vector3(0f, -diameter / 2f - 16f, 0f), outline: CaptionOutline));
+        var button = Plain(name, sprite, icon, caption, at, onClick, diameter);
         button.Children.Add(Dot(diameter));
         return button;
     }

@@ -1,4 +1,5 @@
 using Tiles.Platform;
+using static Tiles.Tests.E2e.GameProcess;
 
 namespace Tiles.Tests.E2e;
 
@@ -48,6 +49,4 @@ public class BlockedSaveTests(XvfbDisplay display) : IDisposable
         Assert.Equal((2, 1, 3), (saved.GetInt("TotelLevel"), saved.GetInt("GameInfo"), saved.GetInt("TipsTimes")));
         Assert.Equal(0, game.Quit());
     }
-
-    private static bool Active(System.Text.Json.JsonElement dump, string path) => GameProcess.Object(dump, path).GetProperty("active").GetBoolean();
 }

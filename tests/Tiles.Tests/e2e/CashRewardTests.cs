@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Tiles.Platform;
+using static Tiles.Tests.E2e.GameProcess;
 
 namespace Tiles.Tests.E2e;
 
@@ -49,7 +50,7 @@ public class CashRewardTests(XvfbDisplay display) : IDisposable
             game.Send("wait 0.6");
             Assert.Equal("Video ad", Text(game.Dump(), "AdScreen/Card/Panel/Ribbon/Title"));
 
-            Assert.True(WaitFor(game, d => FlyingIcons(d) > 0, seconds: 4), "no icons flew after the video");
+            Assert.True(game.WaitFor(d => FlyingIcons(d) > 0, seconds: 4), "no icons flew after the video");
             game.Send("wait 1.5");
             dump = game.Dump();
             Assert.False(Active(dump, CashPopup));
@@ -100,27 +101,12 @@ public class CashRewardTests(XvfbDisplay display) : IDisposable
         }
     }
 
-    private static bool WaitFor(GameProcess game, Func<JsonElement, bool> condition, float seconds)
-    {
-        for (float waited = 0f; waited < seconds; waited += 0.05f)
-        {
-            if (condition(game.Dump()))
-                return true;
-            game.Send("wait 0.05");
-        }
-        return false;
-    }
-
     private static int FlyingIcons(JsonElement dump) => dump.EnumerateArray()
         .Count(o => o.GetProperty("path").GetString()!.StartsWith("CollectFlights/Icon", StringComparison.Ordinal) && o.GetProperty("active").GetBoolean());
 
     private static string Cash(float dollars) => "$" + dollars.ToString("f2", CultureInfo.InvariantCulture);
 
     private static int Type(JsonElement tile) => tile.GetProperty("tileType").GetInt32();
-
-    private static bool Active(JsonElement dump, string path) => GameProcess.Object(dump, path).GetProperty("active").GetBoolean();
-
-    private static string Text(JsonElement dump, string path) => GameProcess.Object(dump, path).GetProperty("text").GetString()!;
 
     private static List<JsonElement> Tiles(JsonElement dump, string under) => dump.EnumerateArray()
         .Where(o => o.GetProperty("path").GetString()!.StartsWith(under, StringComparison.Ordinal)

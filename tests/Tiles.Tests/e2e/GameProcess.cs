@@ -51,6 +51,22 @@ public sealed class GameProcess : IDisposable
     public static JsonElement Object(JsonElement dump, string path) =>
         dump.EnumerateArray().First(o => o.GetProperty("path").GetString() == path);
 
+    public static bool Active(JsonElement dump, string path) => Object(dump, path).GetProperty("active").GetBoolean();
+
+    public static string Text(JsonElement dump, string path) => Object(dump, path).GetProperty("text").GetString()!;
+
+    /// <summary>Lets game time pass in small waits until the condition holds on a dump, for at most the given seconds.</summary>
+    public bool WaitFor(Func<JsonElement, bool> condition, float seconds)
+    {
+        for (float waited = 0f; waited < seconds; waited += 0.05f)
+        {
+            if (condition(Dump()))
+                return true;
+            Send("wait 0.05");
+        }
+        return condition(Dump());
+    }
+
     /// <summary>Centre of an object's canvas rectangle.</summary>
     public static Vector2 Centre(JsonElement obj)
     {

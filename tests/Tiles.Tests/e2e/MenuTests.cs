@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Tiles.Platform;
+using static Tiles.Tests.E2e.GameProcess;
 
 namespace Tiles.Tests.E2e;
 
@@ -28,14 +29,14 @@ public class MenuTests(XvfbDisplay display) : IDisposable
     {
         using (var game = new GameProcess(display, _data, "--cash", "on", "--now", "2024/03/05 10:00:00"))
         {
-            Assert.True(WaitFor(game, d => Active(d, Daily), seconds: 5), "the sign-in did not open by itself");
+            Assert.True(game.WaitFor(d => Active(d, Daily), seconds: 5), "the sign-in did not open by itself");
             Click(game, game.Dump(), Daily + "/back/OkBtn");
-            Assert.True(WaitFor(game, d => Active(d, CashPopup), seconds: 3), "collecting opened no cash popup");
+            Assert.True(game.WaitFor(d => Active(d, CashPopup), seconds: 3), "collecting opened no cash popup");
             var dump = game.Dump();
             Assert.Equal("Get $15", Text(dump, CashPopup + "/popView/txtCoins"));
 
             Click(game, dump, CashPopup + "/popView/btnGetbonus");
-            Assert.True(WaitFor(game, d => Text(d, MenuCash) == "$15.00", seconds: 6), "the counter did not reach $15.00");
+            Assert.True(game.WaitFor(d => Text(d, MenuCash) == "$15.00", seconds: 6), "the counter did not reach $15.00");
             dump = game.Dump();
             Assert.False(Active(dump, CashPopup));
             Assert.False(Active(dump, Daily));
@@ -52,7 +53,7 @@ public class MenuTests(XvfbDisplay display) : IDisposable
         }
 
         using var weekLater = new GameProcess(display, _data, "--cash", "on", "--now", "2024/03/13 09:00:00");
-        Assert.True(WaitFor(weekLater, d => Active(d, Daily), seconds: 5), "the sign-in did not open on a new cycle");
+        Assert.True(weekLater.WaitFor(d => Active(d, Daily), seconds: 5), "the sign-in did not open on a new cycle");
         var cells = weekLater.Dump();
         Assert.Equal((true, false, true, true), Cell(cells, 1));
         for (int day = 2; day <= 7; day++)
@@ -68,12 +69,12 @@ public class MenuTests(XvfbDisplay display) : IDisposable
         game.Send("wait 0.3");
 
         Click(game, game.Dump(), "MenuCanvas/Play/PlayBtn");
-        Assert.True(WaitFor(game, d => Active(d, "GameCanvas") && !Active(d, "MenuCanvas"), seconds: 2), "play did not reach the game screen");
+        Assert.True(game.WaitFor(d => Active(d, "GameCanvas") && !Active(d, "MenuCanvas"), seconds: 2), "play did not reach the game screen");
         Click(game, game.Dump(), "GameCanvas/BackBtn");
-        Assert.True(WaitFor(game, d => Active(d, "MenuCanvas") && !Active(d, "GameCanvas"), seconds: 8), "home did not reach the menu");
+        Assert.True(game.WaitFor(d => Active(d, "MenuCanvas") && !Active(d, "GameCanvas"), seconds: 8), "home did not reach the menu");
 
         Click(game, game.Dump(), "MenuCanvas/top_paypal_coin/SetBtn");
-        Assert.True(WaitFor(game, d => Active(d, Settings), seconds: 2), "the settings did not open");
+        Assert.True(game.WaitFor(d => Active(d, Settings), seconds: 2), "the settings did not open");
         game.Send("back");
         game.Send("wait 0.3");
         var dump = game.Dump();
@@ -95,21 +96,6 @@ public class MenuTests(XvfbDisplay display) : IDisposable
         game.Click(GameProcess.Centre(GameProcess.Object(dump, path)));
         game.Send("wait 0.2");
     }
-
-    private static bool WaitFor(GameProcess game, Func<JsonElement, bool> condition, float seconds)
-    {
-        for (float waited = 0f; waited < seconds; waited += 0.1f)
-        {
-            if (condition(game.Dump()))
-                return true;
-            game.Send("wait 0.1");
-        }
-        return condition(game.Dump());
-    }
-
-    private static bool Active(JsonElement dump, string path) => GameProcess.Object(dump, path).GetProperty("active").GetBoolean();
-
-    private static string Text(JsonElement dump, string path) => GameProcess.Object(dump, path).GetProperty("text").GetString()!;
 
     private void Seed(Action<PreferenceStore> values)
     {

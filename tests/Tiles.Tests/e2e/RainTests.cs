@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Tiles.Platform;
+using static Tiles.Tests.E2e.GameProcess;
 
 namespace Tiles.Tests.E2e;
 
@@ -61,8 +62,6 @@ public class RainTests(XvfbDisplay display) : IDisposable
         Assert.Equal("Get $" + total.ToString(CultureInfo.InvariantCulture), LastText(dump, CashPopup + "/popView/txtCoins"));
         Assert.Equal(0, game.Quit());
     }
-
-    private static bool Active(JsonElement dump, string path) => GameProcess.Object(dump, path).GetProperty("active").GetBoolean();
 
     /// <summary>The text of the last object at the path: the newest of several siblings of one name.</summary>
     private static string LastText(JsonElement dump, string path) => dump.EnumerateArray()

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Tiles.Platform;
+using static Tiles.Tests.E2e.GameProcess;
 
 namespace Tiles.Tests.E2e;
 
@@ -119,8 +120,6 @@ public class RestartTests(XvfbDisplay display) : IDisposable
         Text(dump, Props + "RefreshBtn/Image/RefreshText"),
         Text(dump, Props + "TipsBtn/Image/TipsText"),
     ];
-
-    private static string Text(JsonElement dump, string path) => GameProcess.Object(dump, path).GetProperty("text").GetString()!;
 
     private static List<JsonElement> Tiles(JsonElement dump, string under) => dump.EnumerateArray()
         .Where(o => o.GetProperty("path").GetString()!.StartsWith(under, StringComparison.Ordinal)

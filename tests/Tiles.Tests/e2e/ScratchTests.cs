@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Json;
 using StbImageSharp;
 using Tiles.Platform;
+using static Tiles.Tests.E2e.GameProcess;
 
 namespace Tiles.Tests.E2e;
 
@@ -97,6 +98,4 @@ public class ScratchTests(XvfbDisplay display) : IDisposable
 
     private static int IndexOf(JsonElement dump, string path) =>
         dump.EnumerateArray().Select((o, i) => (o, i)).First(p => p.o.GetProperty("path").GetString() == path).i;
-
-    private static bool Active(JsonElement dump, string path) => GameProcess.Object(dump, path).GetProperty("active").GetBoolean();
 }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Tiles.Platform;
+using static Tiles.Tests.E2e.GameProcess;
 
 namespace Tiles.Tests.E2e;
 
@@ -49,6 +50,4 @@ public class SpinTests(XvfbDisplay display) : IDisposable
         var stored = PreferenceStore.Open(_data, new Logger(_ => { }));
         Assert.Equal((1, 1), (stored.GetInt("SpinnedSelf"), stored.GetInt("SpinTimes")));
     }
-
-    private static bool Active(JsonElement dump, string path) => GameProcess.Object(dump, path).GetProperty("active").GetBoolean();
 }

@@ -18,12 +18,7 @@ public sealed class HubConfigTests
     [Fact]
     public void The_treasure_box_of_a_stored_configuration_is_what_its_popup_pays()
     {
-        using var w = new HubWorld(gameScreen: true, beforeStart: world =>
-        {
-            string folder = Path.Combine(world.Folders.Data, "SaveFiles");
-            Directory.CreateDirectory(folder);
-            File.WriteAllText(Path.Combine(folder, PpcProperties.CONFIG_FILE + ".xml"), Fixture);
-        });
+        using var w = new HubWorld(gameScreen: true, beforeStart: world => HubWorld.StoreConfig(world, Fixture));
 
         w.Tap("GameCanvas/ProgressBarToPpc");
         var pop = w.Hub.ppcPop!.GetComponent<PpcPop>()!;

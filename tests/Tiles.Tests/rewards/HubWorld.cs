@@ -45,6 +45,14 @@ public sealed class HubWorld : IDisposable
     public MainControll Hub => MainControll.mainControll!;
     public PpcManager State => PpcManager.Instance;
 
+    /// <summary>Stores a reward configuration where the game reads it at start; for <c>beforeStart</c>.</summary>
+    public static void StoreConfig(World world, string xml)
+    {
+        string folder = Path.Combine(world.Folders.Data, "SaveFiles");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, PpcProperties.CONFIG_FILE + ".xml"), xml);
+    }
+
     /// <summary>Long enough for an ad card of these seconds to ease in, count down, ease out and report.</summary>
     public float AdGone => World.Options.Plugin.AdSeconds + AdCard.EaseInSeconds + AdCard.EaseOutSeconds + 0.2f;
 

@@ -26,9 +26,7 @@ public sealed class BoxWorld : IDisposable
     {
         Hub = new HubWorld(cash: cash, beforeStart: world =>
         {
-            string folder = Path.Combine(world.Folders.Data, "SaveFiles");
-            Directory.CreateDirectory(folder);
-            File.WriteAllText(Path.Combine(folder, PpcProperties.CONFIG_FILE + ".xml"), $"""
+            HubWorld.StoreConfig(world, $"""
                 <?xml version="1.0" encoding="utf-8"?>
                 <config version="9">
                   <chestBoxGapTime>{chestGap}</chestBoxGapTime>

@@ -47,11 +47,7 @@ public sealed class DailyWorld : IDisposable
                 prefs.SetInt("SiginDay" + d.ToString(CultureInfo.InvariantCulture), flags[d] - '0');
             prefs.SetString("lastDailyDate", last is int l ? Day(now, l) : "");
             if (config is not null)
-            {
-                string folder = Path.Combine(world.Folders.Data, "SaveFiles");
-                Directory.CreateDirectory(folder);
-                File.WriteAllText(Path.Combine(folder, PpcProperties.CONFIG_FILE + ".xml"), config);
-            }
+                HubWorld.StoreConfig(world, config);
         });
     }
 

@@ -47,11 +47,7 @@ public sealed class SpinWorld : IDisposable
                 world.Prefs.SetString("SpinSelf", spinSelf);
             world.Prefs.SetInt("SpinTimes", spinTimes);
             if (config is not null)
-            {
-                string folder = Path.Combine(world.Folders.Data, "SaveFiles");
-                Directory.CreateDirectory(folder);
-                File.WriteAllText(Path.Combine(folder, PpcProperties.CONFIG_FILE + ".xml"), config);
-            }
+                HubWorld.StoreConfig(world, config);
         });
     }
 
