@@ -16,7 +16,7 @@ public static class GameScreen
     public const float TitleRow = 905f;
 
     /// <summary>The level bar's strip, just under the title row and above the tiles of any board.</summary>
-    public const float RunningTaskY = 760f;
+    public const float RunningTaskY = 780f;
 
     public static GameObject BuildBack() => Ui.Picture("GameCanvasBack", Pictures.BackgroundGame, Canvas.Size);
 
