@@ -19,7 +19,8 @@ public sealed partial class MainControll
     {
         if (MissionSystemPop is null || !State.IsCashMode())
             return;
-        Open(MissionSystemPop);
+        // Its buttons click already; a second sound would double the click.
+        Open(MissionSystemPop, sound: false);
     }
 
     public void closeMissionSystemPop() => Close(MissionSystemPop);
@@ -96,12 +97,13 @@ public sealed partial class MainControll
         return false;
     }
 
-    private void Open(GameObject popup)
+    private void Open(GameObject popup, bool sound = true)
     {
         popup.SetActive(true);
         Push(popup);
         addPop(false, popup);
-        MainAudio.Main?.PlayButtonSound();
+        if (sound)
+            MainAudio.Main?.PlayButtonSound();
     }
 
     private void Close(GameObject? popup)

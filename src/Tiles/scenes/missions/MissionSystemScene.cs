@@ -55,7 +55,7 @@ public static class MissionSystemScene
             Components = { new Image { Sprite = Pictures.RoundRect, Color = Rgba.FromBytes(60, 40, 30, 120) } },
             Children = { fill },
         };
-        var text = Ui.Label("describeText", "", 44f, new Vector2(560f, 60f), new Vector3(-130f, 35f, 0f), Ui.Ink, TextAnchor.MiddleLeft);
+        var text = Ui.Label("describeText", "", 44f, new Vector2(540f, 60f), new Vector3(-70f, 35f, 0f), Ui.Ink, TextAnchor.MiddleLeft);
         var progress = Ui.Label("txtProgress", "", 34f, new Vector2(140f, 44f), new Vector3(130f, -45f, 0f), Ui.Ink);
         var cash = Ui.Picture("rewardIcon", Pictures.IconCash, new Vector2(60f, 60f), new Vector3(-400f, 35f, 0f));
         var coin = Ui.Picture("rewardIcon2", Pictures.IconCoin, new Vector2(60f, 60f), new Vector3(-400f, 35f, 0f));

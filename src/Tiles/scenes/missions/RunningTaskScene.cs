@@ -90,7 +90,7 @@ public static class RunningTaskScene
         claimed.Children.Add(Ui.Picture("Check", Pictures.IconCheck, new Vector2(56f, 56f)));
         var glow = Ui.Picture("AnimObj", Pictures.Glow, new Vector2(PointSize * 1.6f, PointSize * 1.6f));
         var hand = type == RunningTaskType.MAIN_GAME_TASK ? Ui.Picture("handObj", Pictures.GuideHand, new Vector2(80f, 80f), new Vector3(36f, -50f, 0f)) : null;
-        var amount = type == RunningTaskType.LUCK_SPIN ? Ui.Label("mPpcNum", "", 34f, new Vector2(140f, 44f), new Vector3(0f, -74f, 0f), RewardCardParts.Gold, outline: RewardCardParts.GoldRim) : null;
+        var amount = type == RunningTaskType.LUCK_SPIN ? Ui.Label("mPpcNum", "", 34f, new Vector2(140f, 40f), new Vector3(0f, 64f, 0f), RewardCardParts.Gold, outline: RewardCardParts.GoldRim) : null;
         var button = new Button();
         var point = new GameObject("Point" + p.ToString(System.Globalization.CultureInfo.InvariantCulture))
         {
