@@ -52,6 +52,9 @@ public sealed partial class CtrGame : Component
     public GameObject? GameOverObj { get; set; }
     public SuspensionBox? suspensionBox { get; set; }
 
+    /// <summary>The level bar over the board.</summary>
+    public Rewards.RunTask? RunTask { get; set; }
+
     // ---- run-time state ----
 
     public GameObject? curGameMap { get; private set; }
@@ -118,6 +121,7 @@ public sealed partial class CtrGame : Component
         RefRefreshTimes();
         RefTipsTimes();
 
+        RunTask?.checkPpC();
         RefMapPos();
         ReplaceBoard();
         StartReadyGo();
@@ -242,6 +246,8 @@ public sealed partial class CtrGame : Component
         {
             GameState = GAME_STATE.STATE_OVER;
             state.saveTotelLevel();
+            saveRunningRaskInfo(1);
+            RunTask?.UpdateRare2();
             MainAudio.Main?.PlaySound(TypeAudio.SoundWin);
             GameOverTotCore = state.getCoinRule();
             OpenWinForm();
@@ -254,6 +260,8 @@ public sealed partial class CtrGame : Component
         long duration = state.ConvertDateTimeLong(World.WallClock.Now) - BeginTime;
         state.LogEventStatus("game_time", "time_" + duration.ToString(CultureInfo.InvariantCulture));
     }
+
+    public void saveRunningRaskInfo(int num) => RunTask?.task.saveRunningRaskInfo(num);
 
     // ---- props ----
 

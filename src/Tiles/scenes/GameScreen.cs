@@ -15,6 +15,9 @@ public static class GameScreen
     /// <summary>Height of the row under the strip that holds the level title between the two cash buttons.</summary>
     public const float TitleRow = 905f;
 
+    /// <summary>The level bar's strip, just under the title row and above the tiles of any board.</summary>
+    public const float RunningTaskY = 780f;
+
     public static GameObject BuildBack() => Ui.Picture("GameCanvasBack", Pictures.BackgroundGame, Canvas.Size);
 
     public const string CashPanel = "GameOutPanel";
@@ -27,6 +30,9 @@ public static class GameScreen
     public static GameObject Build()
     {
         var outPanel = OutPanel();
+        var playfield = PlayfieldScene.Build();
+        var runningTask = RunningTaskScene.BuildMain(new Vector3(0f, RunningTaskY, 0f));
+        playfield.GetComponentInChildren<CtrGame>(includeInactive: true)!.RunTask = runningTask.GetComponent<RunTask>();
         return new GameObject("GameCanvas")
         {
             Size = Canvas.Size,
@@ -34,7 +40,8 @@ public static class GameScreen
             Children =
             {
                 Ui.Picture("BoardArea", Pictures.PanelInset, PlayfieldScene.BoardArea, PlayfieldScene.BoardCentre, Rgba.White.WithAlpha(0.45f)),
-                PlayfieldScene.Build(),
+                playfield,
+                runningTask,
                 Ui.IconButton("BackBtn", Pictures.RoundOrange, Pictures.IconHome, 130f, new Vector3(-430f, 1045f, 0f), ScreenButtons.Via(ui => ui.OnGameBackBtn())),
                 TopStripScene.Build(),
                 TreasureBoxButton(),

@@ -79,7 +79,7 @@ public sealed partial class PpcManager
         return false;
     }
 
-    private int MissionProgress(MissionTargetType target) => target switch
+    public int MissionProgress(MissionTargetType target) => target switch
     {
         MissionTargetType.Video => getVideoTimes(),
         MissionTargetType.Level => getTotelLevel(),

@@ -19,7 +19,7 @@ public sealed partial class MainControll
             CloseEvaluationPanel();
             return true;
         }
-        if (CloseBonusSpin())
+        if (CloseBonusSpin() || CloseMissionPopups())
             return true;
         if (dailyReward is { ActiveSelf: true })
         {

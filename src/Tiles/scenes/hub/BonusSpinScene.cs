@@ -24,6 +24,9 @@ public static class BonusSpinScene
     public static readonly IReadOnlyList<int> CellIndexes = [1, 2, 3, 5, 7, 10, 8, 11, 9, 12];
 
     public const float WheelDiameter = 880f;
+
+    /// <summary>The luck bar's place, between the wheel and the spin control.</summary>
+    public const float LuckBarY = -440f;
     public const float CellRadius = 250f;
 
     /// <summary>How fast the coasting wheel slows by itself, per second.</summary>
@@ -57,6 +60,7 @@ public static class BonusSpinScene
             RewardCardParts.Ribbon("Bonus Spin", CardSize.Y),
             wheel,
             Ui.Picture("Tongue", Pictures.WheelPointer, new Vector2(120f, 160f), new Vector3(0f, WheelAt.Y + WheelDiameter / 2f - 20f, 0f)),
+            RunningTaskScene.BuildLuck(new Vector3(0f, LuckBarY, 0f)),
             spinButton,
             videoButton,
             closeButton);

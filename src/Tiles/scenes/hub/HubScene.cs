@@ -42,6 +42,13 @@ public static class HubScene
         var rain = RedEnvelopeRainScene.Build();
         var scratchCard = ScratchCardScene.Build(hub);
         hub.ScratchCardPop = scratchCard;
+        var missions = MissionSystemScene.Build();
+        var missionReward = MissionRewardScene.Build();
+        var stageReward = StageRewardScene.Build(hub);
+        hub.MissionSystemPop = missions;
+        hub.MissionSystemRewardPop = missionReward;
+        hub.StageRewardPop = stageReward;
+        hub.RunningTaskPop = world.Find("GameCanvas/" + RunningTaskScene.Name);
         foreach (var hidden in new[] { fader, parentPanel, ppcPop, coinsPop, propReward, countDown, tip, mask, rain })
             hidden.SetActive(false);
         hub.RedEnvelopeRainPop = rain;
@@ -59,7 +66,7 @@ public static class HubScene
         {
             Size = Canvas.Size,
             Components = { new DrawLayer { SortingOrder = Layer }, hub },
-            Children = { fader, parentPanel, rain, dailyReward, bonusSpin, scratchCard, ppcPop, coinsPop, propReward, countDown, mask, tip },
+            Children = { fader, parentPanel, rain, dailyReward, bonusSpin, scratchCard, missions, stageReward, missionReward, ppcPop, coinsPop, propReward, countDown, mask, tip },
         });
         return hub;
     }

@@ -41,8 +41,8 @@ public sealed class ScreenButtonTests
     [InlineData(true, GamePanel + "/ScratchCardBtn", "game_open_scratchcard=open_scratchcard_1", None, true, Scratch)]
     [InlineData(false, MenuPanel + "/RedEnvelopeRainBtn", "game_open_redenveloperain=open_redenveloperain_1", None, true, Rain)]
     [InlineData(true, GamePanel + "/RedEnvelopeRainBtn", "game_open_redenveloperain=open_redenveloperain_1", None, true, Rain)]
-    [InlineData(false, MenuPanel + "/taskBtn", None, "openMissionSystemPop", true, null)]
-    [InlineData(true, GamePanel + "/taskBtn", None, "openMissionSystemPop", true, null)]
+    [InlineData(false, MenuPanel + "/taskBtn", None, None, true, "MainControll/MissionSystem")]
+    [InlineData(true, GamePanel + "/taskBtn", None, None, true, "MainControll/MissionSystem")]
     public void A_button_opens_its_feature_clicks_and_sends_its_event(bool onGame, string button, string evt, string notBuilt, bool clicks, string? opens)
     {
         using var w = new HubWorld(gameScreen: onGame);

@@ -45,7 +45,7 @@ public sealed class SpinFlowTests
         Assert.NotEqual("none", w.Offer);
         Assert.Equal(BonusSpin.TickCount, ((SilentAudioDevice)w.World.Audio).Played.Count(id => id == (int)TypeAudio.SoundBonusSpin));
         Assert.Contains("game_lucky_go=lucky_go_1", w.Hub.Events());
-        Assert.Contains(w.Hub.Lines, l => l.Contains("running task LUCK_SPIN +1", StringComparison.Ordinal));
+        Assert.Equal("1_0_1_0_0_0_0", w.State.getRunningTask(1));
         Assert.Contains("eventSaveBonusSpinDayTimes=1", w.Hub.Events());
     }
 

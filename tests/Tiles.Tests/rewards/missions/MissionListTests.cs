@@ -1,0 +1,86 @@
+using Tiles.Rewards;
+using Tiles.Scenes;
+using Tiles.State;
+
+namespace Tiles.Tests.Rewards.Missions;
+
+public sealed class MissionListTests
+{
+    private static MissionSystem Mission(int index, int target, string? claimed = null, MissionSystemRewardStyle style = MissionSystemRewardStyle.PPC) => new()
+    {
+        index = index, style = style, dollor = 5, targetType = MissionTargetType.Level, targetNum = target, describeText = "m" + index, recordTime = claimed,
+    };
+
+    private static HubWorld World(params MissionSystem[] missions) => new(beforeStart: w => w.Prefs.SetInt("TotelLevel", 12), signedIn: true);
+
+    private static List<MissionItem> Show(HubWorld w, params MissionSystem[] missions)
+    {
+        PpcProperties.Instance.gameTasks.Clear();
+        PpcProperties.Instance.gameTasks.AddRange(missions);
+        w.Hub.openMissionSystemPop();
+        return w.Hub.MissionSystemPop!.Find(MissionSystemScene.ContentPath)!.GetComponent<AddMissionItem>()!.listUnit;
+    }
+
+    [Fact]
+    public void Rows_sort_claimable_then_in_progress_then_claimed_keeping_list_order()
+    {
+        using var w = World();
+        var rows = Show(w, Mission(1, 20), Mission(2, 5, "2024/03/05 10:00:00"), Mission(3, 10), Mission(4, 30), Mission(5, 11), Mission(6, 40, "2024/03/05 10:00:00"));
+        Assert.Equal([3, 5, 1, 4, 2, 6], rows.Select(r => r.mission!.index));
+        Assert.Equal(["MissionItem1", "MissionItem2"], rows.Take(2).Select(r => r.GameObject.Name));
+        var full = rows[0];
+        Assert.Equal(("10/10", 1f, true), (full.txtProgress.Value, full.progressBar.Amount, full.ReceiveBtn.ActiveSelf));
+        var claimedBelow = rows[5];
+        Assert.True(claimedBelow.greyback.ActiveSelf);
+        Assert.False(claimedBelow.ReceiveBtn.ActiveSelf || claimedBelow.ReceiveBtn2.ActiveSelf);
+        Assert.Equal("12/40", claimedBelow.txtProgress.Value);
+        Assert.True(rows[2].ReceiveBtn2.ActiveSelf);
+        Assert.Equal("$5", full.rewardText.Value);
+    }
+
+    [Fact]
+    public void An_empty_list_leaves_the_rows()
+    {
+        using var w = World();
+        Show(w, Mission(1, 10));
+        w.Hub.closeMissionSystemPop();
+        var rows = Show(w);
+        Assert.Single(rows);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_cash_claim_is_stored_when_collected_and_a_decline_leaves_it_claimable(bool take, bool claimed)
+    {
+        using var w = World();
+        var rows = Show(w, Mission(1, 10));
+        rows[0].OnReceiveBtn();
+        Assert.False(w.Hub.MissionSystemPop!.ActiveSelf);
+        var pop = w.Hub.ppcPop!.GetComponent<PpcPop>()!;
+        if (take)
+            pop.collectionAnim();
+        else
+            pop.close();
+        w.Run(3f);
+        Assert.Equal(claimed, PpcProperties.Instance.gameTasks[0].recordTime is not null);
+    }
+
+    [Theory]
+    [InlineData(1f, true, 10f)]
+    [InlineData(100f, false, 0f)]
+    public void Coin_double_below_five_dollars_pays_twice_without_video(float balance, bool adsOn, float coins)
+    {
+        using var w = new HubWorld(adsOn: adsOn, beforeStart: world => world.Prefs.SetInt("TotelLevel", 12));
+        w.State.savePPC(balance, PPCCoinFrom.Daily);
+        int gems = w.State.GetTotalGems();
+        var rows = Show(w, Mission(1, 10, style: MissionSystemRewardStyle.COIN));
+        rows[0].OnReceiveBtn();
+        var reward = w.Hub.MissionSystemRewardPop!.GetComponent<MissionSystemReward>()!;
+        reward.doubleVideo();
+        w.Run(3f);
+        Assert.Equal(coins, w.State.GetTotalGems() - gems);
+        Assert.Equal(coins > 0, PpcProperties.Instance.gameTasks[0].recordTime is not null);
+        Assert.False(w.Hub.MissionSystemRewardPop.ActiveSelf);
+    }
+}
