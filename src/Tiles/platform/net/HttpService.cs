@@ -188,6 +188,7 @@ public sealed class HttpService : IDisposable
     private static string Reason(Exception e) => e switch
     {
         TaskCanceledException when e.InnerException is TimeoutException => "no answer in time",
+        HttpIOException => "answer cut: " + e.Message,
         OperationCanceledException => "stopped",
         _ => e.Message,
     };
