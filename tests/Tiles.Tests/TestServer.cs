@@ -78,9 +78,9 @@ public sealed class TestServer : IDisposable
     /// <summary>
     /// Serves a file with byte ranges: a "bytes=N-" request gets 206 from N on (unless <paramref name="honourRanges"/>
     /// is off: then the whole file with 200), and each answer is cut after <paramref name="cutAfter"/> bytes while that
-    /// is set.
+    /// is set. With <paramref name="pause"/> each 64 KiB waits that long, so a download can be watched under way.
     /// </summary>
-    public void File(string path, byte[] body, bool honourRanges = true, Func<int?>? cutAfter = null) => _routes[path] = (c, r) =>
+    public void File(string path, byte[] body, bool honourRanges = true, Func<int?>? cutAfter = null, TimeSpan pause = default) => _routes[path] = (c, r) =>
     {
         long from = 0;
         if (honourRanges && r.Headers.TryGetValue("Range", out string? range) && range.StartsWith("bytes=", StringComparison.Ordinal))
@@ -91,7 +91,13 @@ public sealed class TestServer : IDisposable
             c.Response.AddHeader("Content-Range", "bytes " + from + "-" + (body.Length - 1) + "/" + body.Length);
         c.Response.ContentLength64 = length;
         int? cut = cutAfter?.Invoke();
-        c.Response.OutputStream.Write(body, (int)from, cut is int n ? Math.Min(n, length) : length);
+        int end = (int)from + (cut is int n ? Math.Min(n, length) : length);
+        for (int at = (int)from; at < end; at += 65536)
+        {
+            c.Response.OutputStream.Write(body, at, Math.Min(65536, end - at));
+            if (pause > TimeSpan.Zero)
+                Thread.Sleep(pause);
+        }
         if (cut is not null)
         {
             c.Response.OutputStream.Flush();
