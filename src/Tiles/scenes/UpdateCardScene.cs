@@ -5,16 +5,19 @@ using Tiles.State;
 namespace Tiles.Scenes;
 
 /// <summary>
-/// The update card on the menu, in the logo's group so the back key leaves it be, between the logo and the level: a light rounded card with a title, one line of state,
-/// a progress bar and the Download and Later buttons. Hidden until the remote check offers a newer package.
+/// The update card on the menu, in the logo's group so the back key leaves it be: a light rounded card over the
+/// cash panel's progress card, with a title, one line of state, a progress bar and the Download and Later buttons. Its
+/// layer lies above the menu and below the popups, which still cover it. Hidden until the remote check offers a newer
+/// package.
 /// </summary>
 public static class UpdateCardScene
 {
     public const string Name = "UpdateCard";
+    public const int Layer = 40;
 
     private static readonly Vector2 CardSize = new(780f, 360f);
     private static readonly Vector2 BarSize = new(640f, 44f);
-    private static readonly Rgba CardColor = Rgba.FromBytes(255, 248, 232, 246);
+    private static readonly Rgba CardColor = Rgba.FromBytes(255, 248, 232);
     private static readonly Rgba ShadowColor = Rgba.FromBytes(90, 50, 30, 70);
     private static readonly Rgba TrackColor = Rgba.FromBytes(214, 196, 170);
     private static readonly Rgba FillColor = Rgba.FromBytes(98, 186, 84);
@@ -24,8 +27,8 @@ public static class UpdateCardScene
         var card = new UpdateCard();
         return new GameObject(Name)
         {
-            LocalPosition = new Vector3(0f, 90f, 0f),
-            Components = { card },
+            LocalPosition = new Vector3(0f, 110f, 0f),
+            Components = { new DrawLayer { SortingOrder = Layer }, card },
             Children =
             {
                 new GameObject("Card")
@@ -51,8 +54,8 @@ public static class UpdateCardScene
                                 },
                             },
                         },
-                        Ui.Button("DownloadBtn", Pictures.ButtonGreen, "Download", new Vector2(320f, 120f), new Vector3(-175f, -110f, 0f), card.OnDownload, 48f),
-                        Ui.Button("LaterBtn", Pictures.ButtonGrey, "Later", new Vector2(320f, 120f), new Vector3(175f, -110f, 0f), card.OnLater, 48f),
+                        Ui.Button("DownloadBtn", Pictures.ButtonGreen, "Download", new Vector2(320f, 120f), new Vector3(-UpdateCard.ButtonX, -110f, 0f), card.OnDownload, 48f),
+                        Ui.Button("LaterBtn", Pictures.ButtonGrey, "Later", new Vector2(320f, 120f), new Vector3(UpdateCard.ButtonX, -110f, 0f), card.OnLater, 48f),
                     },
                 },
             },

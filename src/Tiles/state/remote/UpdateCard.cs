@@ -16,6 +16,8 @@ public sealed class UpdateCard : Component
     public const string DownloadPath = "Card/DownloadBtn";
     public const string LaterPath = "Card/LaterBtn";
 
+    public const float ButtonX = 175f;
+
     private bool _dismissed;
     private UpdatePhase _shown;
 
@@ -72,7 +74,12 @@ public sealed class UpdateCard : Component
         Find(DownloadPath)?.SetActive(phase is UpdatePhase.Offered or UpdatePhase.Failed);
         SetText(DownloadPath + "/Text", phase == UpdatePhase.Failed ? "Resume" : "Download");
         SetText(LaterPath + "/Text", phase == UpdatePhase.Handed ? "Close" : "Later");
-        Find(LaterPath)?.SetActive(phase != UpdatePhase.Checking);
+        if (Find(LaterPath) is GameObject later)
+        {
+            later.SetActive(phase != UpdatePhase.Checking);
+            // Alone, the button sits in the middle of the card.
+            later.LocalPosition = later.LocalPosition with { X = phase is UpdatePhase.Offered or UpdatePhase.Failed ? ButtonX : 0f };
+        }
         ShowProgress();
     }
 
