@@ -62,8 +62,9 @@ public sealed class RemoteTests(XvfbDisplay display) : IDisposable
         again.Send("tap MenuCanvas/Play/PlayBtn");
         again.Send("wait 0.5");
         var dump = again.Dump();
-        var minutes = dump.EnumerateArray().First(o => o.GetProperty("path").GetString()!.EndsWith("ChestBox/minutorTxt", StringComparison.Ordinal) || o.GetProperty("path").GetString()!.EndsWith("/minutorTxt", StringComparison.Ordinal));
-        Assert.Equal("3:", minutes.GetProperty("text").GetString());
+        // 200 seconds count down from 3:20, where the built-in 60 would show 1:00.
+        var chest = dump.EnumerateArray().Where(o => o.GetProperty("path").GetString()!.StartsWith("GameCanvas/", StringComparison.Ordinal)).ToList();
+        Assert.Equal("3:", Assert.Single(chest, o => o.GetProperty("path").GetString()!.EndsWith("/ChestBox/minutorTxt", StringComparison.Ordinal)).GetProperty("text").GetString());
         Assert.Equal(0, again.Quit());
         Assert.Single(_server.RequestsTo(ConfigPath));
         Assert.Equal(2, _server.RequestsTo(RemoteServer.ConfigPath).Count);
