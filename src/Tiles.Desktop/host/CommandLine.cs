@@ -18,6 +18,9 @@ public sealed record CommandLine
     /// <summary>Whether the menu's links reach the system's browser.</summary>
     public bool OpenLinks { get; init; }
     public bool Offline { get; init; }
+
+    /// <summary>The base address of the game's server; none: the game asks nothing.</summary>
+    public string? Server { get; init; }
     public int? BotLevels { get; init; }
 
     /// <summary>

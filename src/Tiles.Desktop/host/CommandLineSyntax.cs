@@ -16,6 +16,8 @@ public sealed class CommandLineSyntax
     private const int FirstYear = 2000;
     private const int LastYear = 2099;
 
+    public const string ServerVariable = "TILES_SERVER";
+
     private readonly Option<string> _dataDir = new("--data-dir")
     {
         HelpName = "DIR",
@@ -104,6 +106,13 @@ public sealed class CommandLineSyntax
         Validators = { r => CheckOnOff(r, "--open-links") },
     };
 
+    private readonly Option<string?> _server = new("--server")
+    {
+        HelpName = "URL",
+        Description = $"the game's server for the remote check, the time and reports: https, or http to this machine (also {ServerVariable}; default none: nothing is asked)",
+        CustomParser = r => ParseServer(r.Tokens[0].Value, "--server", r.AddError),
+    };
+
     private readonly Option<bool> _offline = new("--offline")
     {
         Description = "report no network",
@@ -122,7 +131,7 @@ public sealed class CommandLineSyntax
     {
         _root = new RootCommand("Tiles, a tile-matching puzzle. " + ExitCodes.Summary)
         {
-            Options = { _dataDir, _script, _headless, _window, _seed, _now, _cash, _switch, _invite, _ads, _adSeconds, _plugin, _openLinks, _offline, _bot },
+            Options = { _dataDir, _script, _headless, _window, _seed, _now, _cash, _switch, _invite, _ads, _adSeconds, _plugin, _openLinks, _server, _offline, _bot },
         };
     }
 
@@ -144,8 +153,11 @@ public sealed class CommandLineSyntax
             Plugin = Plugin(result),
             OpenLinks = result.GetValue(_openLinks) == "on",
             Offline = result.GetValue(_offline),
+            Server = result.GetResult(_server) is not null ? result.GetValue(_server) : ServerFromEnvironment(error),
             BotLevels = result.GetValue(_bot),
         };
+        if (line.Server == "")
+            return new CommandLineReading(null, ExitCodes.BadCommandLine);
         string? wrong = ModeError(line) ?? (result.GetResult(_cash) is not null && result.GetResult(_switch) is not null
             ? "--cash is --switch 0:on|off; give one of them"
             : null);
@@ -167,6 +179,24 @@ public sealed class CommandLineSyntax
         if (result.GetValue(_adSeconds) is float seconds)
             plugin = plugin with { AdSeconds = seconds };
         return plugin;
+    }
+
+    /// <summary>The server named in the environment: null when unset, "" (with its line said) when it is not one the game may ask.</summary>
+    private static string? ServerFromEnvironment(TextWriter error)
+    {
+        string? text = Environment.GetEnvironmentVariable(ServerVariable);
+        if (string.IsNullOrEmpty(text))
+            return null;
+        string? server = ParseServer(text, ServerVariable, message => Refuse(error, [message]));
+        return server ?? "";
+    }
+
+    private static string? ParseServer(string text, string source, Action<string> refuse)
+    {
+        if (AddressPolicy.Parse(text) is Uri uri && uri.Query.Length == 0 && uri.Fragment.Length == 0)
+            return text.TrimEnd('/');
+        refuse($"{source} takes an https address, or http to this machine's loopback, with no query, got '{text}'");
+        return null;
     }
 
     private static CommandLineReading Refuse(TextWriter error, IEnumerable<string> messages)

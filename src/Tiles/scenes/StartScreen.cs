@@ -55,6 +55,7 @@ public static class StartScreen
                         Ui.Picture("LogoBack", Pictures.LogoBackdrop, new Vector2(740f, 418f), new Vector3(0f, 640f, 0f)),
                         Ui.Label("Title", "Tiles", 150f, new Vector2(700f, 200f), new Vector3(0f, 656f, 0f), outline: Rgba.FromBytes(178, 88, 40)),
                         Ui.Label("Subtitle", "Match three to clear the board", 38f, new Vector2(700f, 70f), new Vector3(0f, 525f, 0f), Ui.Ink),
+                        UpdateCardScene.Build(),
                     },
                 },
                 new GameObject(SidePanel)

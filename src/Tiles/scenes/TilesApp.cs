@@ -1,7 +1,9 @@
 using Tiles.Game;
 using Tiles.Game.Audio;
 using Tiles.Platform;
+using Tiles.Sdk.Install;
 using Tiles.Sdk.StandIn;
+using Tiles.State;
 using Tiles.Rewards;
 
 namespace Tiles.Scenes;
@@ -32,6 +34,8 @@ public static class TilesApp
         var flights = world.Add(CollectFlightScene.Build());
         world.Add(SaveNoticeScene.Build());
         NimbraPlugin.Install(world, AdScreen.Create);
+        ApkInstallUtil.Install(world, text => MainControll.mainControll?.showGameTip(text));
+        world.Add(new GameObject(ServerTime.ObjectName) { Components = { new ServerTime() } });
         var hub = HubScene.Build(world, flights);
         hub.invideCode = menu.Find(InviteCodeScene.CodePath)?.GetComponent<Text>();
         foreach (var strip in new[] { menu.Find(StartScreen.TopBar)!, game })

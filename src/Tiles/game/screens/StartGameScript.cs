@@ -57,8 +57,8 @@ public sealed class StartGameScript : Component, IIsOpenListener
 
     private void Open(string address)
     {
-        World.Links.Open(address);
-        MainControll.mainControll?.showGameTip("Link: " + address);
+        if (!World.Links.Open(address))
+            MainControll.mainControll?.showGameTip("Link: " + address);
     }
 
     /// <summary>On the menu only: the topmost popup closes, else the first open child of the menu, else the game ends.</summary>

@@ -31,6 +31,12 @@ public sealed class NativeBridge
             : throw new NativeBridgeException(className + "." + method + " answered " + (result?.GetType().Name ?? "nothing") + ", not " + typeof(T).Name);
     }
 
+    /// <summary>Makes an object of a native class that takes no arguments; dispose the handle to release it.</summary>
+    public NativeObject Create(string className) =>
+        Class(className) is INativeObjectClass maker
+            ? new NativeObject(className, maker.Create())
+            : throw new NativeBridgeException("native class " + className + " makes no objects");
+
     /// <summary>Queues a message for the top-level object named <paramref name="receiver"/>; safe from any thread.</summary>
     public void SendMessage(string receiver, string method, string text) => _messages.Enqueue((receiver, method, text));
 

@@ -6,10 +6,10 @@ public interface IVibration
     void Vibrate();
 }
 
-/// <summary>Hands a link to the system's browser or mail program.</summary>
+/// <summary>Hands a link to the system's browser or mail program; answers whether it was handed on.</summary>
 public interface IUrlOpener
 {
-    void Open(string url);
+    bool Open(string url);
 }
 
 /// <summary>Records what would reach the device, for the headless host and tests.</summary>
@@ -20,5 +20,9 @@ public sealed class RecordingDevice : IVibration, IUrlOpener
 
     public void Vibrate() => Vibrations++;
 
-    public void Open(string url) => OpenedUrls.Add(url);
+    public bool Open(string url)
+    {
+        OpenedUrls.Add(url);
+        return true;
+    }
 }

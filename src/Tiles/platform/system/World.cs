@@ -48,7 +48,7 @@ public sealed partial class World : IDisposable
         {
             Current = options.Offline ? NetworkReachability.NotReachable : NetworkReachability.ReachableViaLocalAreaNetwork,
         };
-        Links = new UrlOpener(options.Links, Log);
+        Links = new UrlOpener(options.Links, Log, options.SystemLinks ?? new SystemOpener(Log));
         _current = this;
         InitScene();
     }
@@ -69,6 +69,9 @@ public sealed partial class World : IDisposable
     public Reachability Reachability { get; }
     public UrlOpener Links { get; }
     public WallClock WallClock { get; } = new();
+
+    /// <summary>The world's one HTTP client; its requests end when the world does.</summary>
+    public HttpService Net { get; } = new();
     public GameClock Clock { get; } = new();
 
     /// <summary>A process-wide object of this world, created on first use.</summary>
@@ -88,6 +91,7 @@ public sealed partial class World : IDisposable
     public void Dispose()
     {
         DisposeScene();
+        Net.Dispose();
         if (_current == this)
             _current = null;
         ReleaseFolder();

@@ -8,8 +8,14 @@ public sealed record WorldOptions
     public int? Seed { get; init; }
     public bool Offline { get; init; }
 
+    /// <summary>The base address of the game's server (remote check, time, reports); none: the game asks nothing.</summary>
+    public string? Server { get; init; }
+
     /// <summary>Where the store and social links lead, and whether they leave the game.</summary>
     public LinkSettings Links { get; init; } = new();
+
+    /// <summary>Where links that leave the game go; without one, to the desktop's opener.</summary>
+    public IUrlOpener? SystemLinks { get; init; }
 
     /// <summary>What the native plugin stand-in plays.</summary>
     public PluginOptions Plugin { get; init; } = new();

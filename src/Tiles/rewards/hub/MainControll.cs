@@ -71,6 +71,7 @@ public sealed partial class MainControll : Component
         Ads.initListener();
         StartCoroutine(State.initConfig());
         Ads.InitSDK(showInvideCode);
+        State.doDownFile();
         allowButton = true;
         World.Scripts.Add(HubScript.Name, argument => HubScript.Run(this, argument));
     }
