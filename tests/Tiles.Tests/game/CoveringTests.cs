@@ -74,10 +74,17 @@ public class CoveringTests
         using var w = new PlayfieldWorld(level: 275);
         Assert.Equal(171, w.Tiles.Count);
         w.Map.CheckIntersect();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 10; i++)
-            w.Map.CheckIntersect();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // A pass that allocates does so every round; the runtime may allocate once while it recompiles the pass on a
+        // busy machine, so the quietest of three rounds is the pass's own figure.
+        long quietest = long.MaxValue;
+        for (int round = 0; round < 3; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 10; i++)
+                w.Map.CheckIntersect();
+            quietest = Math.Min(quietest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, quietest);
     }
 
     [Fact]
