@@ -7,10 +7,6 @@ public sealed partial class MainControll
 {
     public void showExchangePanel() => NotBuilt(nameof(showExchangePanel));
 
-    public void showExchangeNew1() => NotBuilt(nameof(showExchangeNew1));
-
-    public void showGameExchangeNew1() => NotBuilt(nameof(showGameExchangeNew1));
-
 
     public void openMissionSystemPop() => NotBuilt(nameof(openMissionSystemPop));
 

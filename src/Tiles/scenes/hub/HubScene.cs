@@ -42,6 +42,7 @@ public static class HubScene
         var rain = RedEnvelopeRainScene.Build();
         var scratchCard = ScratchCardScene.Build(hub);
         hub.ScratchCardPop = scratchCard;
+        var cashOut = ExchangeScene.Build(hub);
         foreach (var hidden in new[] { fader, parentPanel, ppcPop, coinsPop, propReward, countDown, tip, mask, rain })
             hidden.SetActive(false);
         hub.RedEnvelopeRainPop = rain;
@@ -59,7 +60,7 @@ public static class HubScene
         {
             Size = Canvas.Size,
             Components = { new DrawLayer { SortingOrder = Layer }, hub },
-            Children = { fader, parentPanel, rain, dailyReward, bonusSpin, scratchCard, ppcPop, coinsPop, propReward, countDown, mask, tip },
+            Children = { fader, parentPanel, rain, dailyReward, bonusSpin, scratchCard, cashOut, ppcPop, coinsPop, propReward, countDown, mask, tip },
         });
         return hub;
     }
