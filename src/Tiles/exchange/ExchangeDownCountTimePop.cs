@@ -12,6 +12,9 @@ public sealed class ExchangeDownCountTimePop : Component
 {
     public const string Description = "This order is submitted successfully,But You Must Watch {0} videos to activate order in";
 
+    // The description is one long sentence; the popup breaks it between words to fit its box.
+    private const int DescriptionLineLength = 34;
+
     private string? _countedDeadline;
 
     public Text? dollor { get; set; }
@@ -39,9 +42,9 @@ public sealed class ExchangeDownCountTimePop : Component
 
         var r = State.getExchangeNewsRecordInfo(order);
         if (r.status == 1)
-            SetText(descText, string.Format(CultureInfo.InvariantCulture, Description, r.videoNum));
+            SetText(descText, Wrap(string.Format(CultureInfo.InvariantCulture, Description, r.videoNum), DescriptionLineLength));
         else if (r.status > 1)
-            SetText(descText, string.Format(CultureInfo.InvariantCulture, Description, r.videoNum2));
+            SetText(descText, Wrap(string.Format(CultureInfo.InvariantCulture, Description, r.videoNum2), DescriptionLineLength));
         if (!OrderStages.HasOrder(r.recordTime))
         {
             isRunCountTime = false;
@@ -105,6 +108,24 @@ public sealed class ExchangeDownCountTimePop : Component
         }
         CashOrders.ApplyStageRules(data);
         onRender(data);
+    }
+
+    /// <summary>The text with a line break in place of the last space before each line would pass <paramref name="length"/> characters.</summary>
+    public static string Wrap(string text, int length)
+    {
+        var chars = text.ToCharArray();
+        int lineStart = 0, lastSpace = -1;
+        for (int i = 0; i < chars.Length; i++)
+        {
+            if (chars[i] == ' ')
+                lastSpace = i;
+            if (i - lineStart >= length && lastSpace > lineStart)
+            {
+                chars[lastSpace] = '\n';
+                lineStart = lastSpace + 1;
+            }
+        }
+        return new string(chars);
     }
 
     private static void SetText(Text? text, string value)

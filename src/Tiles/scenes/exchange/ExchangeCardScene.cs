@@ -45,23 +45,22 @@ public static class ExchangeCardScene
             Components = { new Image { Sprite = Pictures.PanelCard } },
             Children =
             {
-                Badge(new Vector3(-380f, 130f, 0f), new Vector2(190f, 110f), 44f),
-                Ui.Label("Text_ppc", "", 60f, new Vector2(200f, 70f), new Vector3(-160f, 140f, 0f), RewardCardParts.Gold),
-                Ui.Label("usd", "USD", 36f, new Vector2(100f, 50f), new Vector3(-40f, 140f, 0f), Ui.Ink),
+                Badge(new Vector3(-365f, 125f, 0f), new Vector2(180f, 100f), 42f),
+                Ui.Label("Text_ppc", "", 60f, new Vector2(200f, 70f), new Vector3(-160f, 125f, 0f), RewardCardParts.Gold),
+                Ui.Label("usd", "USD", 36f, new Vector2(100f, 50f), new Vector3(-40f, 125f, 0f), Ui.Ink),
                 new GameObject("state")
                 {
-                    LocalPosition = new Vector3(-110f, 135f, 0f),
+                    LocalPosition = new Vector3(-140f, 125f, 0f),
                     Size = new Vector2(250f, 64f),
                     Children =
                     {
-                        Mark("StateInprogress", "Verifying", Pictures.ButtonOrange),
+                        Mark("StateInprogress", "In progress", Pictures.ButtonOrange),
                         Mark("StateUnderReview", "Under review", Pictures.ButtonBlue),
                     },
                 },
-                Ui.Label("Text_UnderReviewTip", "Review passed", 38f, new Vector2(300f, 60f), new Vector3(200f, 135f, 0f), Green),
                 new GameObject("sucVideoProgress")
                 {
-                    LocalPosition = new Vector3(0f, 50f, 0f),
+                    LocalPosition = new Vector3(0f, 45f, 0f),
                     Size = new Vector2(960f, 80f),
                     Children =
                     {
@@ -84,13 +83,13 @@ public static class ExchangeCardScene
                 },
                 new GameObject("videoProgress")
                 {
-                    LocalPosition = new Vector3(0f, -30f, 0f),
+                    LocalPosition = new Vector3(0f, -22f, 0f),
                     Size = new Vector2(960f, 70f),
                     Children = { Ui.Label("Text_Tip", "", 34f, new Vector2(960f, 70f), color: Ui.Ink) },
                 },
                 ProgressStatus(),
-                Ui.Button("btnPay", Pictures.ButtonBlue, "Payment", new Vector2(240f, 80f), new Vector3(370f, -95f, 0f), () => list.redeemExchangePaying(card), 40f),
-                Ui.Button("btnOrder", Pictures.ButtonGreen, "Details", new Vector2(240f, 80f), new Vector3(370f, -160f, 0f), () => list.redeemExchange(card), 40f),
+                Ui.Button("btnPay", Pictures.ButtonBlue, "Payment", new Vector2(230f, 76f), new Vector3(365f, -85f, 0f), () => list.redeemExchangePaying(card), 38f),
+                Ui.Button("btnOrder", Pictures.ButtonGreen, "Details", new Vector2(230f, 76f), new Vector3(365f, 125f, 0f), () => list.redeemExchange(card), 38f),
             },
         };
         card.noRedeem = noRedeem;
@@ -127,10 +126,10 @@ public static class ExchangeCardScene
     /// <summary>Submitted, verified, paid: two fills between three points, and the stage's tip and countdown under them.</summary>
     private static GameObject ProgressStatus()
     {
-        const float width = 560f;
+        const float width = 500f;
         var track = new GameObject("Image_progress")
         {
-            LocalPosition = new Vector3(-170f, 35f, 0f),
+            LocalPosition = new Vector3(-140f, 30f, 0f),
             Size = new Vector2(width, 14f),
             Components = { new Image { Sprite = Pictures.RoundRect, Color = Track } },
             Children =
@@ -145,29 +144,30 @@ public static class ExchangeCardScene
             float x = -width / 2f + i * width / 2f;
             track.Children.Add(Ui.Picture("Dot" + (i + 1), Pictures.RoundGrey, new Vector2(34f, 34f), new Vector3(x, 0f, 0f)));
             track.Children.Add(Ui.Picture("point" + (i + 1), Pictures.RoundGreen, new Vector2(40f, 40f), new Vector3(x, 0f, 0f)));
-            track.Children.Add(Ui.Label("Step" + (i + 1), steps[i], 26f, new Vector2(170f, 34f), new Vector3(x, -30f, 0f), Muted));
+            track.Children.Add(Ui.Label("Step" + (i + 1), steps[i], 24f, new Vector2(150f, 32f), new Vector3(x, -30f, 0f), Muted));
         }
         return new GameObject("progressStatus")
         {
-            LocalPosition = new Vector3(0f, -130f, 0f),
+            LocalPosition = new Vector3(0f, -110f, 0f),
             Size = new Vector2(960f, 120f),
             Children =
             {
                 track,
+                Ui.Label("Text_UnderReviewTip", "Review passed", 36f, new Vector2(220f, 60f), new Vector3(125f, 235f, 0f), Green),
                 TimeLine("Text_UnderReview_time", "Review ends in"),
                 TimeLine("Text_InProgress_time", "Verification ends in"),
                 new GameObject("Text_InProgressTip")
                 {
-                    LocalPosition = new Vector3(-240f, -35f, 0f),
-                    Size = new Vector2(500f, 46f),
-                    Components = { new Text { FontSize = 28f, Color = Ui.Ink, Alignment = TextAnchor.MiddleLeft } },
+                    LocalPosition = new Vector3(-115f, -35f, 0f),
+                    Size = new Vector2(730f, 46f),
+                    Components = { new Text { FontSize = 30f, Color = Ui.Ink, Alignment = TextAnchor.MiddleLeft } },
                     Children =
                     {
                         new GameObject("time")
                         {
-                            LocalPosition = new Vector3(330f, 0f, 0f),
-                            Size = new Vector2(160f, 46f),
-                            Children = { Ui.Label("Text_time", "", 34f, new Vector2(160f, 46f), color: RewardCardParts.GoldRim) },
+                            LocalPosition = new Vector3(490f, 0f, 0f),
+                            Size = new Vector2(180f, 46f),
+                            Children = { Ui.Label("Text_time", "", 36f, new Vector2(180f, 46f), color: RewardCardParts.GoldRim) },
                         },
                     },
                 },

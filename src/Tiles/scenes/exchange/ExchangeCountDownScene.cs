@@ -18,7 +18,7 @@ public static class ExchangeCountDownScene
         var pop = new ExchangeDownCountTimePop
         {
             dollor = new Text { FontSize = 110f, Color = RewardCardParts.Gold, Outline = RewardCardParts.GoldRim },
-            ppc = new Text { FontSize = 44f, Color = Ui.Ink },
+            ppc = new Text { FontSize = 44f, Color = Ui.Ink, Alignment = TextAnchor.MiddleLeft },
             descText = new Text { FontSize = 40f, Color = Ui.Ink },
             day = new Text { FontSize = 96f, Color = RewardCardParts.GoldRim },
             countTime = new Text { FontSize = 72f, Color = Ui.Ink },
@@ -29,8 +29,9 @@ public static class ExchangeCountDownScene
             Size = new Vector2(800f, 200f),
             Children =
             {
-                new GameObject("ppc") { LocalPosition = new Vector3(0f, 70f, 0f), Size = new Vector2(700f, 60f), Components = { pop.ppc } },
-                new GameObject("descText") { LocalPosition = new Vector3(0f, -40f, 0f), Size = new Vector2(780f, 130f), Components = { pop.descText } },
+                Ui.Label("Caption", "PayPal order:", 40f, new Vector2(340f, 60f), new Vector3(-120f, 80f, 0f), Ui.Ink, TextAnchor.MiddleRight),
+                new GameObject("ppc") { LocalPosition = new Vector3(190f, 80f, 0f), Size = new Vector2(260f, 60f), Components = { pop.ppc } },
+                new GameObject("descText") { LocalPosition = new Vector3(0f, -50f, 0f), Size = new Vector2(780f, 170f), Components = { pop.descText } },
             },
         };
         var days = new GameObject("sucCloseDay")
