@@ -19,7 +19,7 @@ public sealed class AddExchangeItemNew : Component
 
     public int count => listUnit.Count;
 
-    /// <summary>Creates the cards under <paramref name="content"/>, column by column, numbered from 1 in creation order.</summary>
+    /// <summary>Creates the cards under <paramref name="content"/>, column by column, numbered from 1 in creation order and named with their number.</summary>
     public List<ExchangeItemNew> CreateTable(GameObject content)
     {
         listUnit.Clear();
@@ -31,6 +31,7 @@ public sealed class AddExchangeItemNew : Component
             {
                 var card = item();
                 card.index = listUnit.Count + 1;
+                card.GameObject.Name += card.index.ToString(System.Globalization.CultureInfo.InvariantCulture);
                 card.GameObject.LocalScale = Vector3.One;
                 card.GameObject.LocalPosition = new Vector3(c * grid.X, -r * grid.Y, 0f);
                 content.Children.Add(card.GameObject);
