@@ -85,10 +85,7 @@ public sealed class ExchangeItemNew : Component
         refreshUI();
     }
 
-    protected override void OnDisable()
-    {
-        isRunCountTime = false;
-    }
+    protected override void OnDisable() => isRunCountTime = false;
 
     public void refreshUI()
     {
