@@ -34,7 +34,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private ScriptSource? _scriptSource;
     private bool _mouseDown;
     private Point _mouseAt;
-    private bool _backDown;
+    private KeyboardState _keys;
 
     private readonly StartupWork _startup;
     private Task<IAudioDevice>? _sound;
@@ -87,6 +87,11 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             _scriptSource = ScriptFiles.Open(_line.Script);
             _script = new ScriptRunner(_world, _scriptSource, Console.Out, _capture, blocking: false);
         }
+        Window.TextInput += (_, e) =>
+        {
+            if (!char.IsControl(e.Character))
+                _world.Input.Type(e.Character.ToString());
+        };
         Exiting += (_, _) => _world.Dispose();
     }
 
@@ -141,11 +146,18 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             _world.Input.PointerMove(ToCanvas(mouse.X, mouse.Y));
         }
         _mouseAt = at;
+        // The router decides whether Backspace and Escape edit a focused field or are the back key.
         var keys = Keyboard.GetState();
-        bool back = keys.IsKeyDown(Keys.Escape) || keys.IsKeyDown(Keys.Back);
-        if (back && !_backDown)
-            _world.Input.Back();
-        _backDown = back;
+        KeyPressed(keys, Keys.Back, EditKey.Backspace);
+        KeyPressed(keys, Keys.Escape, EditKey.Escape);
+        KeyPressed(keys, Keys.Enter, EditKey.Enter);
+        _keys = keys;
+    }
+
+    private void KeyPressed(KeyboardState keys, Keys key, EditKey edit)
+    {
+        if (keys.IsKeyDown(key) && !_keys.IsKeyDown(key))
+            _world.Input.Key(edit);
     }
 
     private NVector2 ToCanvas(int x, int y)

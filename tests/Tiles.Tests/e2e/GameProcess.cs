@@ -101,6 +101,13 @@ public sealed class GameProcess : IDisposable
         Xdotool([.. args, "sleep", "0.1", "mouseup", "1"]);
     }
 
+    /// <summary>Types the text with the real X keyboard into the game's window.</summary>
+    public void TypeKeys(string text)
+    {
+        string window = Xdotool("search", "--sync", "--onlyvisible", "--name", "^Tiles$").Split('\n')[0].Trim();
+        Xdotool("windowfocus", "--sync", window, "type", "--delay", "30", "--", text);
+    }
+
     private static (int X, int Y) WindowPoint(Vector2 canvas)
     {
         float scale = WindowHeight / 2340f;

@@ -26,9 +26,9 @@ public sealed class ScriptRunner
     private Pending _pending;
     private int _lineNumber;
 
-    private enum Kind { None, Wait, TapDown, TapUp, Back, Shot, Drag, DragUp }
+    private enum Kind { None, Wait, TapDown, TapUp, Back, Shot, Drag, DragUp, TypeDown, TypeUp, Typed }
 
-    private record struct Pending(Kind Kind, double Until, Vector2 Point, string Answer, Vector2 From = default, double Seconds = 0);
+    private record struct Pending(Kind Kind, double Until, Vector2 Point, string Answer, Vector2 From = default, double Seconds = 0, string Text = "");
 
     /// <summary>How long a drag takes when its line does not say.</summary>
     public const float DefaultDragSeconds = 0.5f;
@@ -90,6 +90,17 @@ public sealed class ScriptRunner
             case Kind.Drag:
                 Drag();
                 return false;
+            case Kind.TypeDown:
+                _world.Input.PointerUp(_pending.Point);
+                _pending = _pending with { Kind = Kind.TypeUp };
+                return false;
+            case Kind.TypeUp when _world.Input.Focused is null:
+                Fail(_pending.Answer + " took no focus");
+                return false;
+            case Kind.TypeUp:
+                _world.Input.Type(_pending.Text);
+                _pending = _pending with { Kind = Kind.Typed };
+                return false;
             case Kind.Shot when _capture!.IsPending:
                 return false;
             case Kind.Shot when _capture!.Error is string error:
@@ -115,6 +126,7 @@ public sealed class ScriptRunner
                 case "tap": TapPath(argument); break;
                 case "tapat": TapAt(argument); break;
                 case "drag": StartDrag(argument); break;
+                case "type": TypeInto(argument); break;
                 case "back":
                     _world.Input.Back();
                     _pending = new Pending(Kind.Back, 0, default, "back");
@@ -195,6 +207,21 @@ public sealed class ScriptRunner
             return;
         }
         Press(go.WorldRect.Center, "tap " + path);
+    }
+
+    /// <summary>Taps the field at PATH, which must take the focus, then types TEXT into it as the window's text input would.</summary>
+    private void TypeInto(string argument)
+    {
+        string[] words = argument.Split(' ', 2);
+        var go = words.Length == 2 ? _world.Find(words[0]) : null;
+        if (go is null || !go.ActiveInHierarchy)
+        {
+            Fail("type needs PATH TEXT with an active object at PATH, got '" + argument + "'");
+            return;
+        }
+        var point = go.WorldRect.Center;
+        _world.Input.PointerDown(point);
+        _pending = new Pending(Kind.TypeDown, 0, point, "type " + words[0], Text: words[1]);
     }
 
     private void TapAt(string argument)

@@ -6,11 +6,13 @@ namespace Tiles.Platform;
 /// Routes pointer presses to the topmost active object under the pointer that takes input
 /// (highest layer first, then last in tree order); whatever it covers receives nothing. An object that follows drags
 /// (<see cref="IDragTarget"/>) also gets the moves of the press it took, and its release, at their canvas points.
+/// One text field at a time holds the focus: typed text and the editing keys go to it, and a press anywhere else, or
+/// the field leaving the screen, ends its editing.
 /// </summary>
 public sealed class InputRouter
 {
     private readonly World _world;
-    private readonly Queue<(PointerEvent Kind, Vector2 Point)> _pending = new();
+    private readonly Queue<InputEvent> _pending = new();
     private Component? _pressed;
     private bool _backPending;
 
@@ -19,16 +21,44 @@ public sealed class InputRouter
     /// <summary>Handlers of the back key, newest first; the first that returns true takes it.</summary>
     public event Func<bool>? BackPressed;
 
-    private enum PointerEvent { Down, Move, Up }
+    private enum InputKind { Down, Move, Up, Key, Text }
 
-    public void PointerDown(Vector2 canvasPoint) => _pending.Enqueue((PointerEvent.Down, canvasPoint));
+    private readonly record struct InputEvent(InputKind Kind, Vector2 Point, EditKey Key = default, string Text = "");
+
+    /// <summary>The text field that takes typed text, or null.</summary>
+    public ITextTarget? Focused { get; private set; }
+
+    public void PointerDown(Vector2 canvasPoint) => _pending.Enqueue(new(InputKind.Down, canvasPoint));
 
     /// <summary>The pointer moved while pressed; it reaches only a pressed object that follows drags.</summary>
-    public void PointerMove(Vector2 canvasPoint) => _pending.Enqueue((PointerEvent.Move, canvasPoint));
+    public void PointerMove(Vector2 canvasPoint) => _pending.Enqueue(new(InputKind.Move, canvasPoint));
 
-    public void PointerUp(Vector2 canvasPoint) => _pending.Enqueue((PointerEvent.Up, canvasPoint));
+    public void PointerUp(Vector2 canvasPoint) => _pending.Enqueue(new(InputKind.Up, canvasPoint));
 
     public void Back() => _backPending = true;
+
+    /// <summary>An editing key; it edits the focused field, and without one Backspace and Escape are the back key.</summary>
+    public void Key(EditKey key) => _pending.Enqueue(new(InputKind.Key, default, key));
+
+    /// <summary>Characters typed in the window; they reach the focused field, or nothing.</summary>
+    public void Type(string text) => _pending.Enqueue(new(InputKind.Text, default, Text: text));
+
+    /// <summary>Gives the focus to <paramref name="target"/>; the field that had it ends its editing first.</summary>
+    public void Focus(ITextTarget target)
+    {
+        if (Focused == target)
+            return;
+        Unfocus();
+        Focused = target;
+    }
+
+    /// <summary>Ends the editing of the focused field, if any.</summary>
+    public void Unfocus()
+    {
+        var had = Focused;
+        Focused = null;
+        had?.EndEdit();
+    }
 
     /// <summary>The object that a press at this point would reach, or null.</summary>
     public GameObject? HitTest(Vector2 canvasPoint)
@@ -41,18 +71,26 @@ public sealed class InputRouter
 
     internal void Process()
     {
+        if (Focused is Component { IsActive: false })
+            Unfocus();
         while (_pending.TryDequeue(out var e))
         {
             switch (e.Kind)
             {
-                case PointerEvent.Down:
+                case InputKind.Down:
                     Press(e.Point);
                     break;
-                case PointerEvent.Move when _pressed is IDragTarget drag && _pressed.IsActive:
+                case InputKind.Move when _pressed is IDragTarget drag && _pressed.IsActive:
                     drag.Drag(e.Point);
                     break;
-                case PointerEvent.Up when _pressed is not null:
+                case InputKind.Up when _pressed is not null:
                     Release(e.Point);
+                    break;
+                case InputKind.Key:
+                    Edit(e.Key);
+                    break;
+                case InputKind.Text:
+                    Focused?.Insert(e.Text);
                     break;
             }
         }
@@ -70,9 +108,27 @@ public sealed class InputRouter
         }
     }
 
+    private void Edit(EditKey key)
+    {
+        switch (key)
+        {
+            case EditKey.Backspace when Focused is not null:
+                Focused.DeleteLast();
+                break;
+            case EditKey.Escape or EditKey.Enter when Focused is not null:
+                Unfocus();
+                break;
+            case EditKey.Backspace or EditKey.Escape:
+                _backPending = true;
+                break;
+        }
+    }
+
     private void Press(Vector2 point)
     {
         _pressed = FindTarget(HitTest(point));
+        if (Focused is not null && !ReferenceEquals(_pressed, Focused))
+            Unfocus();
         switch (_pressed)
         {
             case IDragTarget drag:

@@ -6,13 +6,13 @@ namespace Tiles.Rewards;
 
 /// <summary>
 /// The script command "hub", which opens the hub's popups as a reward feature would: "hub ppc FROM AMOUNT",
-/// "hub coins FROM AMOUNT", "hub prop KIND COUNT", "hub tip [TEXT]", "hub countdown", "hub daily".
+/// "hub coins FROM AMOUNT", "hub prop KIND COUNT", "hub tip [TEXT]", "hub countdown", "hub daily", "hub rule".
 /// </summary>
 public static class HubScript
 {
     public const string Name = "hub";
 
-    private const string Usage = "hub takes ppc FROM AMOUNT, coins FROM AMOUNT, prop KIND COUNT, tip [TEXT], countdown or daily";
+    private const string Usage = "hub takes ppc FROM AMOUNT, coins FROM AMOUNT, prop KIND COUNT, tip [TEXT], countdown, daily or rule";
 
     public static string Run(MainControll hub, string argument)
     {
@@ -36,6 +36,9 @@ public static class HubScript
             case "daily" when words.Length == 1:
                 hub.ShowDailyReword();
                 return Shown(what, hub.dailyReward);
+            case "rule" when words.Length == 1:
+                hub.showNextRule();
+                return Shown(what, hub.exchangeRule2);
             default:
                 throw new ScriptCommandException(Usage);
         }

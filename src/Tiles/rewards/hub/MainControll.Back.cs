@@ -31,6 +31,8 @@ public sealed partial class MainControll
             closeScratchCardPop();
             return true;
         }
+        if (CloseExchangePopup())
+            return true;
         if (stack.Count > 0)
         {
             goBack();

@@ -7,10 +7,6 @@ public sealed partial class MainControll
 {
     public void showExchangePanel() => NotBuilt(nameof(showExchangePanel));
 
-    public void showExchangeNew1() => NotBuilt(nameof(showExchangeNew1));
-
-    public void showGameExchangeNew1() => NotBuilt(nameof(showGameExchangeNew1));
-
     /// <summary>The guide's play hint; the guide is not in the game yet.</summary>
     public void closeGuidePlay() => NotBuilt(nameof(closeGuidePlay));
 

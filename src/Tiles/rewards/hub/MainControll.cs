@@ -164,6 +164,8 @@ public sealed partial class MainControll : Component
         if (stack.Count > 0)
         {
             var top = stack[^1];
+            if (top == exchangeNew1)
+                closeExchangeNew1();
             top.SetActive(false);
             stack.Remove(top);
         }

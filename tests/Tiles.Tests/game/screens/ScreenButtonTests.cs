@@ -17,6 +17,7 @@ public sealed class ScreenButtonTests
     private const string Rain = "MainControll/" + RedEnvelopeRainScene.Name;
     private const string Wheel = "MainControll/" + BonusSpinScene.Name;
     private const string Scratch = "MainControll/" + ScratchCardScene.Name;
+    private const string CashOut = "MainControll/" + ExchangeScene.Name + "/" + ExchangeScreenScene.Name;
 
     /// <summary>The button events that reached the plugin since <paramref name="before"/> events.</summary>
     private static List<string> ButtonEvents(HubWorld w, int before) =>
@@ -35,8 +36,8 @@ public sealed class ScreenButtonTests
     [InlineData(false, MenuCanvas + "/top_paypal_coin/SetBtn", "game_home_set=set_1", None, true, Settings)]
     [InlineData(false, Side + "/LuckyBtn", "game_home_lucky=lucky_1", None, true, null)]
     [InlineData(false, MenuCanvas + "/white_wheel/SpinBtn", None, None, false, Wheel)]
-    [InlineData(false, MenuPanel + "/RedeemBtn", "game_open_exchangenew1=open_exchangenew1_0", "showGameExchangeNew1", true, null)]
-    [InlineData(true, GamePanel + "/RedeemBtn", "game_open_exchangenew1=open_exchangenew1_1", "showGameExchangeNew1", true, null)]
+    [InlineData(false, MenuPanel + "/RedeemBtn", "game_open_exchangenew1=open_exchangenew1_0", None, true, CashOut)]
+    [InlineData(true, GamePanel + "/RedeemBtn", "game_open_exchangenew1=open_exchangenew1_1", None, true, CashOut)]
     [InlineData(false, MenuPanel + "/ScratchCardBtn", "game_open_scratchcard=open_scratchcard_1", None, true, Scratch)]
     [InlineData(true, GamePanel + "/ScratchCardBtn", "game_open_scratchcard=open_scratchcard_1", None, true, Scratch)]
     [InlineData(false, MenuPanel + "/RedEnvelopeRainBtn", "game_open_redenveloperain=open_redenveloperain_1", None, true, Rain)]

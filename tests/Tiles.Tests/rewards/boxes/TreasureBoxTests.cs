@@ -4,8 +4,6 @@ namespace Tiles.Tests.Rewards.Boxes;
 
 public sealed class TreasureBoxTests
 {
-    private const string CashOut = "not built yet: showExchangeNew1";
-
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -20,6 +18,6 @@ public sealed class TreasureBoxTests
 
         Assert.Equal(!paid, w.Hub.Hub.ppcPop!.ActiveSelf);
         Assert.Equal(!paid, w.Hub.Lines.Any(l => l.Contains("showPpc True, from:" + PPCCoinFrom.TreasureBox)));
-        Assert.Equal(paid, w.Hub.Lines.Contains(CashOut));
+        Assert.Equal(paid, w.Hub.Hub.exchangeNew1!.ActiveSelf);
     }
 }

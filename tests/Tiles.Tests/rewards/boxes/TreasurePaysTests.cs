@@ -22,7 +22,7 @@ public sealed class TreasurePaysTests
         Assert.False(w.Hub.Hub.ppcPop.ActiveSelf);
 
         w.Tap(BoxWorld.Treasure);
-        Assert.Contains("not built yet: showExchangeNew1", w.Hub.Lines);
+        Assert.True(w.Hub.Hub.exchangeNew1!.ActiveSelf);
         Assert.False(w.Hub.Hub.ppcPop.ActiveSelf);
         Assert.Equal(BoxWorld.TreasureDollars, w.State.getPPC());
     }
