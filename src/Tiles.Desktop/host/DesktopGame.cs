@@ -33,6 +33,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private ScriptRunner? _script;
     private ScriptSource? _scriptSource;
     private bool _mouseDown;
+    private int? _wheelSeen;
     private Point _mouseAt;
     private bool _backDown;
 
@@ -141,11 +142,27 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             _world.Input.PointerMove(ToCanvas(mouse.X, mouse.Y));
         }
         _mouseAt = at;
+        ReadWheel(mouse);
         var keys = Keyboard.GetState();
         bool back = keys.IsKeyDown(Keys.Escape) || keys.IsKeyDown(Keys.Back);
         if (back && !_backDown)
             _world.Input.Back();
         _backDown = back;
+    }
+
+    /// <summary>
+    /// Whole wheel notches since the last frame (120 a notch), turned so that a positive count shows later rows, the
+    /// way a wheel turned towards the player scrolls; a part notch waits for the rest.
+    /// </summary>
+    private void ReadWheel(MouseState mouse)
+    {
+        const int Notch = 120;
+        int value = mouse.ScrollWheelValue;
+        int seen = _wheelSeen ?? value;
+        int notches = (value - seen) / Notch;
+        _wheelSeen = seen + notches * Notch;
+        if (notches != 0)
+            _world.Input.Wheel(ToCanvas(mouse.X, mouse.Y), -notches);
     }
 
     private NVector2 ToCanvas(int x, int y)
