@@ -33,6 +33,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private ScriptRunner? _script;
     private ScriptSource? _scriptSource;
     private bool _mouseDown;
+    private int? _wheelSeen;
     private Point _mouseAt;
     private KeyboardState _keys;
 
@@ -146,6 +147,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             _world.Input.PointerMove(ToCanvas(mouse.X, mouse.Y));
         }
         _mouseAt = at;
+        ReadWheel(mouse);
         // The router decides whether Backspace and Escape edit a focused field or are the back key.
         var keys = Keyboard.GetState();
         KeyPressed(keys, Keys.Back, EditKey.Backspace);
@@ -158,6 +160,21 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         if (keys.IsKeyDown(key) && !_keys.IsKeyDown(key))
             _world.Input.Key(edit);
+    }
+
+    /// <summary>
+    /// Whole wheel notches since the last frame (120 a notch), turned so that a positive count shows later rows, the
+    /// way a wheel turned towards the player scrolls; a part notch waits for the rest.
+    /// </summary>
+    private void ReadWheel(MouseState mouse)
+    {
+        const int Notch = 120;
+        int value = mouse.ScrollWheelValue;
+        int seen = _wheelSeen ?? value;
+        int notches = (value - seen) / Notch;
+        _wheelSeen = seen + notches * Notch;
+        if (notches != 0)
+            _world.Input.Wheel(ToCanvas(mouse.X, mouse.Y), -notches);
     }
 
     private NVector2 ToCanvas(int x, int y)

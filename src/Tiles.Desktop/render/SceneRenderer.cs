@@ -29,6 +29,10 @@ public sealed class SceneRenderer : IDisposable
     private readonly PictureCatalog _pictures;
     private SpriteBatch _batch = null!;
     private SamplerState _sampler = SamplerState.LinearClamp;
+    private Rectangle? _scissor;
+
+    /// <summary>The sprite batch's own culling with the scissor test on, for clipped items.</summary>
+    private static readonly RasterizerState Scissored = new() { CullMode = CullMode.CullCounterClockwiseFace, ScissorTestEnable = true };
     private float _scale;
     private Vector2 _origin;
     private readonly List<LayerCache> _caches = new();
@@ -63,8 +67,8 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Begins a batch the way <see cref="Draw"/> expects it: premultiplied alpha, linear filtering.</summary>
     public static void Begin(SpriteBatch batch) => Begin(batch, SamplerState.LinearClamp);
 
-    private static void Begin(SpriteBatch batch, SamplerState sampler) =>
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, sampler);
+    private static void Begin(SpriteBatch batch, SamplerState sampler, bool scissored = false) =>
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, sampler, rasterizerState: scissored ? Scissored : null);
 
     /// <summary>
     /// Brings the cached layers of this frame's list up to date for a target of this size, drawing again those whose
@@ -183,12 +187,13 @@ public sealed class SceneRenderer : IDisposable
     {
         _batch = batch;
         _sampler = SamplerState.LinearClamp;
+        _scissor = null;
         _scale = targetHeight / Canvas.Height;
-        _ = targetWidth;
         var items = list.Items;
         for (int i = 0; i < items.Length; i++)
         {
             ref readonly var item = ref items[i];
+            Clip(in item, targetWidth, targetHeight);
             if (item.Cache is CachedLayer owner && Prepared(owner, i) is LayerCache cache)
             {
                 DrawCached(cache);
@@ -207,6 +212,41 @@ public sealed class SceneRenderer : IDisposable
                 DrawRaw(in item);
             }
         }
+        if (_scissor is not null)
+        {
+            _batch.End();
+            Begin(_batch, _sampler);
+            _scissor = null;
+        }
+    }
+
+    /// <summary>
+    /// Sets the scissor rectangle to the item's clip, in the pixels of the render target (the viewport may sit
+    /// inside it), ending and beginning the batch only when the clip changes.
+    /// </summary>
+    private void Clip(in DrawItem item, int targetWidth, int targetHeight)
+    {
+        Rectangle? wanted = item.Clipped ? ClipPixels(item.ClipRect, targetWidth, targetHeight) : null;
+        if (wanted == _scissor)
+            return;
+        _batch.End();
+        if (wanted is Rectangle r)
+        {
+            var viewport = _batch.GraphicsDevice.Viewport;
+            _batch.GraphicsDevice.ScissorRectangle = new Rectangle(r.X + viewport.X, r.Y + viewport.Y, r.Width, r.Height);
+        }
+        Begin(_batch, _sampler, wanted is not null);
+        _scissor = wanted;
+    }
+
+    /// <summary>The whole target pixels inside a canvas rectangle, within the target.</summary>
+    private Rectangle ClipPixels(RectF clip, int targetWidth, int targetHeight)
+    {
+        var topLeft = ToPixels(new NVector2(clip.X, clip.Top));
+        var bottomRight = ToPixels(new NVector2(clip.Right, clip.Y));
+        int x0 = Math.Clamp((int)MathF.Round(topLeft.X), 0, targetWidth), y0 = Math.Clamp((int)MathF.Round(topLeft.Y), 0, targetHeight);
+        int x1 = Math.Clamp((int)MathF.Round(bottomRight.X), 0, targetWidth), y1 = Math.Clamp((int)MathF.Round(bottomRight.Y), 0, targetHeight);
+        return new Rectangle(x0, y0, x1 - x0, y1 - y0);
     }
 
     /// <summary>The GPU copies of the writable textures, for measurements.</summary>
@@ -403,7 +443,7 @@ public sealed class SceneRenderer : IDisposable
         if (ReferenceEquals(sampler, _sampler))
             return;
         _batch.End();
-        Begin(_batch, sampler);
+        Begin(_batch, sampler, _scissor is not null);
         _sampler = sampler;
         Recorder?.Sampler(sampler);
     }

@@ -108,6 +108,14 @@ public sealed class GameProcess : IDisposable
         Xdotool("windowfocus", "--sync", window, "type", "--delay", "30", "--", text);
     }
 
+    /// <summary>Turns the real wheel over a canvas point: X button 5 (towards the player) or 4, once per notch.</summary>
+    public void Wheel(Vector2 canvas, int button, int notches)
+    {
+        string window = Xdotool("search", "--sync", "--onlyvisible", "--name", "^Tiles$").Split('\n')[0].Trim();
+        var (x, y) = WindowPoint(canvas);
+        Xdotool("mousemove", "--window", window, x.ToString(), y.ToString(), "click", "--repeat", notches.ToString(), "--delay", "60", button.ToString());
+    }
+
     private static (int X, int Y) WindowPoint(Vector2 canvas)
     {
         float scale = WindowHeight / 2340f;

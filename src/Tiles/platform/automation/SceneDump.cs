@@ -2,7 +2,11 @@ using System.Text.Json;
 
 namespace Tiles.Platform;
 
-/// <summary>The scene tree as JSON: per object its path, name, active flag, canvas rectangle, layer and component fields.</summary>
+/// <summary>
+/// The scene tree as JSON: per object its path, name, active flag, canvas rectangle, layer and component fields.
+/// An object under a <see cref="RectMask"/> also gives "clipped", the part of its rectangle left visible (zero size
+/// when none is).
+/// </summary>
 public static class SceneDump
 {
     public static void Write(World world, Stream output, bool indented)
@@ -10,11 +14,11 @@ public static class SceneDump
         using var writer = new Utf8JsonWriter(output, new JsonWriterOptions { Indented = indented });
         writer.WriteStartArray();
         for (int i = 0; i < world.Root.ChildCount; i++)
-            WriteObject(writer, world.Root.GetChild(i), 0);
+            WriteObject(writer, world.Root.GetChild(i), 0, null);
         writer.WriteEndArray();
     }
 
-    private static void WriteObject(Utf8JsonWriter w, GameObject go, int order)
+    private static void WriteObject(Utf8JsonWriter w, GameObject go, int order, RectF? clip)
     {
         if (go.GetComponent<DrawLayer>() is DrawLayer layer)
             order = layer.SortingOrder;
@@ -23,12 +27,10 @@ public static class SceneDump
         w.WriteString("name", go.Name);
         w.WriteBoolean("active", go.ActiveInHierarchy);
         var r = go.WorldRect;
-        w.WriteStartArray("rect");
-        w.WriteNumberValue(MathF.Round(r.X, 1));
-        w.WriteNumberValue(MathF.Round(r.Y, 1));
-        w.WriteNumberValue(MathF.Round(r.Width, 1));
-        w.WriteNumberValue(MathF.Round(r.Height, 1));
-        w.WriteEndArray();
+        WriteRect(w, "rect", r);
+        if (clip is RectF outer)
+            WriteRect(w, "clipped", r.Intersect(outer));
+        clip = RectMask.Narrow(clip, go, go.WorldMatrix);
         w.WriteNumber("order", order);
         foreach (var c in go.Components)
         {
@@ -50,7 +52,17 @@ public static class SceneDump
         }
         w.WriteEndObject();
         for (int i = 0; i < go.ChildCount; i++)
-            WriteObject(w, go.GetChild(i), order);
+            WriteObject(w, go.GetChild(i), order, clip);
+    }
+
+    private static void WriteRect(Utf8JsonWriter w, string name, RectF r)
+    {
+        w.WriteStartArray(name);
+        w.WriteNumberValue(MathF.Round(r.X, 1));
+        w.WriteNumberValue(MathF.Round(r.Y, 1));
+        w.WriteNumberValue(MathF.Round(r.Width, 1));
+        w.WriteNumberValue(MathF.Round(r.Height, 1));
+        w.WriteEndArray();
     }
 
     private static string Hex(Rgba c) =>

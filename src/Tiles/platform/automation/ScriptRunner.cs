@@ -127,6 +127,7 @@ public sealed class ScriptRunner
                 case "tapat": TapAt(argument); break;
                 case "drag": StartDrag(argument); break;
                 case "type": TypeInto(argument); break;
+                case "scroll": Scroll(argument); break;
                 case "back":
                     _world.Input.Back();
                     _pending = new Pending(Kind.Back, 0, default, "back");
@@ -257,6 +258,24 @@ public sealed class ScriptRunner
         var hit = _world.Input.HitTest(from);
         _world.Input.PointerDown(from);
         _pending = new Pending(Kind.Drag, _world.Clock.Time + seconds, to, "drag " + argument + " -> " + (hit?.Path ?? "nothing"), from, seconds);
+    }
+
+    /// <summary>Turns the wheel by N notches over a canvas point; answers the scroll view that took them.</summary>
+    private void Scroll(string argument)
+    {
+        string[] words = argument.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (words.Length != 3
+            || !float.TryParse(words[0], NumberStyles.Float, CultureInfo.InvariantCulture, out float x) || !float.IsFinite(x)
+            || !float.TryParse(words[1], NumberStyles.Float, CultureInfo.InvariantCulture, out float y) || !float.IsFinite(y)
+            || !int.TryParse(words[2], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int notches))
+        {
+            Fail("scroll needs X Y in canvas coordinates and a whole number of notches, got '" + argument + "'");
+            return;
+        }
+        var point = new Vector2(x, y);
+        var scroll = _world.Input.ScrollAt(point);
+        _world.Input.Wheel(point, notches);
+        _pending = new Pending(Kind.Wait, _world.Clock.Time, default, "scroll " + argument + " -> " + (scroll?.GameObject.Path ?? "nothing"));
     }
 
     private void Drag()

@@ -4,8 +4,11 @@ namespace Tiles.Platform;
 
 /// <summary>
 /// Routes pointer presses to the topmost active object under the pointer that takes input
-/// (highest layer first, then last in tree order); whatever it covers receives nothing. An object that follows drags
-/// (<see cref="IDragTarget"/>) also gets the moves of the press it took, and its release, at their canvas points.
+/// (highest layer first, then last in tree order); whatever it covers receives nothing, and nothing outside its
+/// <see cref="RectMask"/> clips takes it. An object that follows drags (<see cref="IDragTarget"/>) also gets the moves
+/// of the press it took, and its release, at their canvas points. A tap target inside a <see cref="ScrollRect"/> keeps
+/// its press only while the pointer stays near where it went down: a longer move cancels it (no click) and hands the
+/// press to the nearest enclosing scroll view. Wheel notches go to the scroll view under the pointer.
 /// One text field at a time holds the focus: typed text and the editing keys go to it, and a press anywhere else, or
 /// the field leaving the screen, ends its editing.
 /// </summary>
@@ -13,7 +16,12 @@ public sealed class InputRouter
 {
     private readonly World _world;
     private readonly Queue<InputEvent> _pending = new();
+
+    /// <summary>How far, in canvas units, the pointer may move from where it went down before a press becomes a scroll.</summary>
+    public const float DragThreshold = 24f;
+
     private Component? _pressed;
+    private Vector2 _pressedAt;
     private bool _backPending;
 
     internal InputRouter(World world) => _world = world;
@@ -21,9 +29,9 @@ public sealed class InputRouter
     /// <summary>Handlers of the back key, newest first; the first that returns true takes it.</summary>
     public event Func<bool>? BackPressed;
 
-    private enum InputKind { Down, Move, Up, Key, Text }
+    private enum InputKind { Down, Move, Up, Wheel, Key, Text }
 
-    private readonly record struct InputEvent(InputKind Kind, Vector2 Point, EditKey Key = default, string Text = "");
+    private readonly record struct InputEvent(InputKind Kind, Vector2 Point, EditKey Key = default, string Text = "", int Notches = 0);
 
     /// <summary>The text field that takes typed text, or null.</summary>
     public ITextTarget? Focused { get; private set; }
@@ -34,6 +42,12 @@ public sealed class InputRouter
     public void PointerMove(Vector2 canvasPoint) => _pending.Enqueue(new(InputKind.Move, canvasPoint));
 
     public void PointerUp(Vector2 canvasPoint) => _pending.Enqueue(new(InputKind.Up, canvasPoint));
+
+    /// <summary>The wheel turned by this many notches over a canvas point; positive shows later rows.</summary>
+    public void Wheel(Vector2 canvasPoint, int notches) => _pending.Enqueue(new(InputKind.Wheel, canvasPoint, Notches: notches));
+
+    /// <summary>The scroll view that the wheel over this point would turn, or null.</summary>
+    public ScrollRect? ScrollAt(Vector2 canvasPoint) => HitTest(canvasPoint)?.GetComponentInParent<ScrollRect>();
 
     public void Back() => _backPending = true;
 
@@ -65,7 +79,7 @@ public sealed class InputRouter
     {
         GameObject? best = null;
         int bestOrder = int.MinValue, bestSequence = -1, sequence = 0;
-        Visit(_world.Root, Matrix3x2.Identity, 0, canvasPoint, ref best, ref bestOrder, ref bestSequence, ref sequence);
+        Visit(_world.Root, Matrix3x2.Identity, 0, null, canvasPoint, ref best, ref bestOrder, ref bestSequence, ref sequence);
         return best;
     }
 
@@ -82,6 +96,12 @@ public sealed class InputRouter
                     break;
                 case InputKind.Move when _pressed is IDragTarget drag && _pressed.IsActive:
                     drag.Drag(e.Point);
+                    break;
+                case InputKind.Move when _pressed is IPointerTarget && Vector2.Distance(e.Point, _pressedAt) > DragThreshold:
+                    HandToScroll(e.Point);
+                    break;
+                case InputKind.Wheel when e.Notches != 0 && ScrollAt(e.Point) is { IsActive: true } scroll:
+                    scroll.Wheel(e.Notches);
                     break;
                 case InputKind.Up when _pressed is not null:
                     Release(e.Point);
@@ -124,8 +144,22 @@ public sealed class InputRouter
         }
     }
 
+    /// <summary>The press moved too far to be a tap: the tap is cancelled and the nearest scroll view above follows the pointer.</summary>
+    private void HandToScroll(Vector2 point)
+    {
+        var tap = _pressed!;
+        var scroll = tap.GameObject.GetComponentInParent<ScrollRect>();
+        if (scroll is not { IsActive: true })
+            return;
+        ((IPointerTarget)tap).PointerUp(click: false);
+        _pressed = scroll;
+        scroll.PointerDown(_pressedAt);
+        scroll.Drag(point);
+    }
+
     private void Press(Vector2 point)
     {
+        _pressedAt = point;
         _pressed = FindTarget(HitTest(point));
         if (Focused is not null && !ReferenceEquals(_pressed, Focused))
             Unfocus();
@@ -168,7 +202,7 @@ public sealed class InputRouter
         return null;
     }
 
-    private static void Visit(GameObject go, Matrix3x2 parent, int order, Vector2 point,
+    private static void Visit(GameObject go, Matrix3x2 parent, int order, RectF? clip, Vector2 point,
         ref GameObject? best, ref int bestOrder, ref int bestSequence, ref int sequence)
     {
         if (!go.ActiveInHierarchy || go.Alpha <= 0f)
@@ -177,6 +211,9 @@ public sealed class InputRouter
         if (go.GetComponent<DrawLayer>() is DrawLayer layer)
             order = layer.SortingOrder;
         int mine = sequence++;
+        clip = RectMask.Narrow(clip, go, world);
+        if (clip is RectF c && !c.Contains(point))
+            return;
         if (FindTarget(go) is not null && (order > bestOrder || (order == bestOrder && mine > bestSequence))
             && Matrix3x2.Invert(world, out var inverse) && go.LocalRect.Contains(Vector2.Transform(point, inverse)))
         {
@@ -185,6 +222,6 @@ public sealed class InputRouter
             bestSequence = mine;
         }
         for (int i = 0; i < go.ChildCount; i++)
-            Visit(go.GetChild(i), world, order, point, ref best, ref bestOrder, ref bestSequence, ref sequence);
+            Visit(go.GetChild(i), world, order, clip, point, ref best, ref bestOrder, ref bestSequence, ref sequence);
     }
 }

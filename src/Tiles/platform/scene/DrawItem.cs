@@ -16,6 +16,10 @@ public struct DrawItem
     public bool Pressed;
     public bool Dimmed;
 
+    /// <summary>True when the item is drawn only inside <see cref="ClipRect"/>, a canvas rectangle.</summary>
+    public bool Clipped;
+    public RectF ClipRect;
+
     /// <summary>The cached layer this picture belongs to, or null when it is drawn each frame.</summary>
     public CachedLayer? Cache;
 }

@@ -5,6 +5,7 @@ public sealed class Text : Component
 {
     private string _value = "";
     private TextRun[]? _runs;
+    private TextRun[]? _plain;
     private long? _number;
 
     public string Value
@@ -54,5 +55,18 @@ public sealed class Text : Component
     public bool ShrinkToFit { get; set; } = true;
 
     /// <summary>The text split into runs by its tags.</summary>
-    public TextRun[] Runs => _runs ??= RichText.Parse(_value);
+    public TextRun[] Runs => _runs ??= PlainRun() ?? RichText.Parse(_value);
+
+    /// <summary>
+    /// Text without tags or breaks as one run in an array this text keeps, so a row of a scrolling list given new
+    /// texts again and again allocates nothing for them.
+    /// </summary>
+    private TextRun[]? PlainRun()
+    {
+        if (_value.Length == 0 || _value.AsSpan().IndexOfAny('<', '\n') >= 0)
+            return null;
+        _plain ??= new TextRun[1];
+        _plain[0] = new TextRun(_value, null, null, false);
+        return _plain;
+    }
 }

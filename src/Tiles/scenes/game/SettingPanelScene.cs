@@ -1,13 +1,14 @@
 using System.Numerics;
 using Tiles.Game.Audio;
 using Tiles.Platform;
+using Tiles.Rewards;
 
 namespace Tiles.Scenes;
 
 /// <summary>
 /// The settings popup: a card under a ribbon with the sound item and its check mark, the news panel shown only in
-/// cash mode and the support item, greyed until there is a way to reach support. The panel component stacks the
-/// rows that show and fits the card round them.
+/// cash mode with its three record buttons (orders, exchanges, balance history) and the support item, greyed until
+/// there is a way to reach support. The panel component stacks the rows that show and fits the card round them.
 /// </summary>
 public static class SettingPanelScene
 {
@@ -41,13 +42,16 @@ public static class SettingPanelScene
                         SoundItem(panel),
                         new GameObject("News_Panel")
                         {
-                            Size = new Vector2(RowSize.X, 200f),
+                            Size = new Vector2(RowSize.X, 330f),
                             Components = { new Image { Sprite = Pictures.PanelInset } },
                             Children =
                             {
-                                Ui.Picture("Icon", Pictures.IconCash, new Vector2(120f, 120f), new Vector3(-280f, 0f, 0f)),
-                                Ui.Label("Text", "Cash rewards are on", 48f, new Vector2(520f, 70f), new Vector3(60f, 28f, 0f), Ui.Ink),
-                                Ui.Label("Caption", "Clear cash tiles to earn", 36f, new Vector2(520f, 60f), new Vector3(60f, -36f, 0f), Ui.Ink.WithAlpha(0.75f)),
+                                Ui.Picture("Icon", Pictures.IconCash, new Vector2(120f, 120f), new Vector3(-280f, 65f, 0f)),
+                                Ui.Label("Text", "Cash rewards are on", 48f, new Vector2(520f, 70f), new Vector3(60f, 93f, 0f), Ui.Ink),
+                                Ui.Label("Caption", "Clear cash tiles to earn", 36f, new Vector2(520f, 60f), new Vector3(60f, 29f, 0f), Ui.Ink.WithAlpha(0.75f)),
+                                RecordButton("Btn_orders", "Orders", -240f, () => MainControll.mainControll?.openBalanceViewPop()),
+                                RecordButton("Btn_exchanges", "Exchanges", 0f, () => MainControll.mainControll?.showExchangeRecordPanel()),
+                                RecordButton("Btn_balance", "Balance", 240f, () => MainControll.mainControll?.showBanaceRecordPanel()),
                             },
                         },
                         SupportItem(),
@@ -57,6 +61,10 @@ public static class SettingPanelScene
             },
         };
     }
+
+    /// <summary>One of the three record buttons along the news panel's foot.</summary>
+    private static GameObject RecordButton(string name, string label, float x, Action onClick) =>
+        Ui.Button(name, Pictures.ButtonBlue, label, new Vector2(220f, 100f), new Vector3(x, -90f, 0f), onClick, fontSize: 40f);
 
     private static GameObject SoundItem(SettingPanel panel) => new("ImageOpenSound")
     {

@@ -1,0 +1,7 @@
+namespace Tiles.Platform;
+
+public enum ScrollAxis
+{
+    Horizontal,
+    Vertical,
+}
