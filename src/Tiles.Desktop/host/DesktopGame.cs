@@ -88,6 +88,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             _script = new ScriptRunner(_world, _scriptSource, Console.Out, _capture, blocking: false);
         }
         Exiting += (_, _) => _world.Dispose();
+        Deactivated += (_, _) => _world.PauseApp();
     }
 
     protected override void Update(GameTime gameTime)
