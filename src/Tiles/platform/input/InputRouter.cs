@@ -5,7 +5,8 @@ namespace Tiles.Platform;
 /// <summary>
 /// Routes pointer presses to the topmost active object under the pointer that takes input
 /// (highest layer first, then last in tree order); whatever it covers receives nothing. An object that follows drags
-/// (<see cref="IDragTarget"/>) also gets the moves of the press it took, and its release, at their canvas points.
+/// (<see cref="IDragTarget"/>) also gets the moves of the press it took, and its release, at their canvas points. A
+/// receiver that is an <see cref="IHitMask"/> lets the points it does not cover through to what lies below.
 /// </summary>
 public sealed class InputRouter
 {
@@ -121,8 +122,9 @@ public sealed class InputRouter
         if (go.GetComponent<DrawLayer>() is DrawLayer layer)
             order = layer.SortingOrder;
         int mine = sequence++;
-        if (FindTarget(go) is not null && (order > bestOrder || (order == bestOrder && mine > bestSequence))
-            && Matrix3x2.Invert(world, out var inverse) && go.LocalRect.Contains(Vector2.Transform(point, inverse)))
+        if (FindTarget(go) is { } target && (order > bestOrder || (order == bestOrder && mine > bestSequence))
+            && Matrix3x2.Invert(world, out var inverse) && go.LocalRect.Contains(Vector2.Transform(point, inverse))
+            && (target is not IHitMask mask || mask.Covers(Vector2.Transform(point, inverse))))
         {
             best = go;
             bestOrder = order;
