@@ -9,7 +9,7 @@ public static class OrnamentScene
 {
     public const string Name = "Ornament";
     public const int PiecesLayer = 40;
-    public static readonly Vector3 At = new(300f, 760f, 0f);
+    public static readonly Vector3 At = new(330f, 170f, 0f);
 
     public static ShatterStage Stage() => new() { Build = Build, HalfScreen = Canvas.Size / 2f, Layer = PiecesLayer };
 
