@@ -72,15 +72,24 @@ public sealed class Split : Component, IDragTarget, IHitMask
     /// <summary>Breaks the picture at a canvas point; returns the new "sprites" object, or null when it cannot break or the point misses it.</summary>
     public GameObject? Shatter(Vector2 canvasPoint)
     {
-        if (_pixels is null || GameObject.IsDestroyed || PixelAt(GameObject.InverseTransformPoint(canvasPoint)) is not var (column, row))
+        if (_pixels is null || GameObject.IsDestroyed || PixelUnder(canvasPoint) is not var (column, row))
             return null;
         var marked = new bool[_width * _height];
         Span<float> angles = stackalloc float[Math.Clamp(radiateNum, 0, 64)];
         CrackRays.DrawAngles(angles, World.Random);
         CrackRays.Mark(marked, _width, _height, column, row, angles, changeAngle, World.Random);
+        return Break(marked);
+    }
+
+    /// <summary>The column and row of the pixel under a canvas point, through the inverse of the object's world matrix; null off the picture.</summary>
+    public (int Column, int Row)? PixelUnder(Vector2 canvasPoint) =>
+        _pixels is null || !Matrix3x2.Invert(GameObject.WorldMatrix, out var inverse) ? null : PixelAt(Vector2.Transform(canvasPoint, inverse));
+
+    /// <summary>Makes the pieces of the regions the marked pixels leave and destroys the picture.</summary>
+    internal GameObject Break(bool[] marked)
+    {
         var regions = new PixelRegions();
         regions.Find(marked, _width, _height);
-
         var stage = GameObject.GetComponentInParent<ShatterStage>();
         var holder = stage?.GameObject ?? GameObject.Parent ?? World.Root;
         var pieces = new GameObject(PiecesName);
