@@ -33,6 +33,9 @@ switch (args)
     case ["scratch"]:
         ScratchBench.Print(Console.Out);
         return 0;
+    case ["effects"]:
+        EffectsBench.Print(Console.Out);
+        return 0;
     case ["window"]:
         ResultTable.PrintWindow(Console.Out, WindowLoopBench.Measure());
         return 0;
@@ -40,12 +43,12 @@ switch (args)
         WindowRun.Run(kind, size);
         return 0;
     case []:
-        int failed = RunPart("frame") + RunPart("host") + RunPart("scratch") + RunPart("soak");
+        int failed = RunPart("frame") + RunPart("host") + RunPart("scratch") + RunPart("effects") + RunPart("soak");
         ResultTable.PrintWindow(Console.Out, WindowLoopBench.Measure());
         ResultTable.PrintStartup(Console.Out, StartupBench.Measure());
         return failed == 0 ? 0 : 1;
     default:
-        Console.Error.WriteLine("usage: Tiles.Bench [frame|host|scratch|window|startup|soak [LEVELS]]  (no argument runs everything)");
+        Console.Error.WriteLine("usage: Tiles.Bench [frame|host|scratch|effects|window|startup|soak [LEVELS]]  (no argument runs everything)");
         return 2;
 }
 
