@@ -36,6 +36,9 @@ switch (args)
     case ["scroll"]:
         ScrollBench.Print(Console.Out);
         return 0;
+    case ["effects"]:
+        EffectsBench.Print(Console.Out);
+        return 0;
     case ["window"]:
         ResultTable.PrintWindow(Console.Out, WindowLoopBench.Measure());
         return 0;
@@ -43,12 +46,12 @@ switch (args)
         WindowRun.Run(kind, size);
         return 0;
     case []:
-        int failed = RunPart("frame") + RunPart("host") + RunPart("scratch") + RunPart("scroll") + RunPart("soak");
+        int failed = RunPart("frame") + RunPart("host") + RunPart("scratch") + RunPart("scroll") + RunPart("effects") + RunPart("soak");
         ResultTable.PrintWindow(Console.Out, WindowLoopBench.Measure());
         ResultTable.PrintStartup(Console.Out, StartupBench.Measure());
         return failed == 0 ? 0 : 1;
     default:
-        Console.Error.WriteLine("usage: Tiles.Bench [frame|host|scratch|scroll|window|startup|soak [LEVELS]]  (no argument runs everything)");
+        Console.Error.WriteLine("usage: Tiles.Bench [frame|host|scratch|scroll|effects|window|startup|soak [LEVELS]]  (no argument runs everything)");
         return 2;
 }
 

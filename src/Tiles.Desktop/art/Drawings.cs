@@ -87,6 +87,7 @@ internal static class Drawings
             [Pictures.FlashBadge] = CounterArt.FlashBadge,
             [Pictures.FoilSilver] = c => FoilArt.Foil(c, FoilArt.Silver),
             [Pictures.FoilGold] = c => FoilArt.Foil(c, FoilArt.Gold),
+            [Pictures.Ornament] = OrnamentArt.Bauble,
         };
         all[Pictures.RainEnvelope] = RainArt.Envelope;
         for (int frame = 0; frame < Pictures.RainBurstFrames; frame++)

@@ -82,7 +82,6 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _textures = new TextureBook(GraphicsDevice, _artwork);
         _renderer = new SceneRenderer(_textures, _startup.Fonts, _world.Pictures);
         _margins = new LetterboxMargins(_textures, _world.Pictures);
-        _world.Single<PicturePixels>().Source = new ArtworkPixels(_world.Pictures).Fill;
         if (_line.Script is not null)
         {
             _scriptSource = ScriptFiles.Open(_line.Script);
@@ -94,6 +93,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
                 _world.Input.Type(e.Character.ToString());
         };
         Exiting += (_, _) => _world.Dispose();
+        Deactivated += (_, _) => _world.PauseApp();
     }
 
     protected override void Update(GameTime gameTime)

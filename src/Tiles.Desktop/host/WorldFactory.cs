@@ -23,6 +23,8 @@ public static class WorldFactory
         });
         if (line.Now is DateTime now)
             world.WallClock.Shift(now - DateTime.Now);
+        // Before the scene is built: its writable pictures, such as the menu's ornament, are copied as it is made.
+        world.Single<PicturePixels>().Source = new ArtworkPixels(world.Pictures).Fill;
         try
         {
             TilesApp.Start(world);

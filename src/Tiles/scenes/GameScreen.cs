@@ -63,7 +63,7 @@ public static class GameScreen
             LocalPosition = new Vector3(-90f, -190f, 0f),
             Size = new Vector2(300f, 200f),
             Components = { new Image { Sprite = Pictures.PanelTray }, new InputReceiver() },
-            Children = { ScreenButtons.Plain("LuckyBtn", Pictures.RoundGreen, Pictures.IconClover, "Lucky", new Vector3(0f, 16f, 0f), ScreenButtons.Via(ui => ui.OnGameLuckyBtn()), 110f) },
+            Children = { StartScreen.Lucky(ScreenButtons.Plain("LuckyBtn", Pictures.RoundGreen, Pictures.IconClover, "Lucky", new Vector3(0f, 16f, 0f), ScreenButtons.Via(ui => ui.OnGameLuckyBtn()), 110f)) },
         };
         tray.SetActive(false);
         var button = Ui.IconButton(TrayButton, Pictures.RoundBlue, Pictures.IconMore, 130f, new Vector3(430f, 1045f, 0f), ScreenButtons.Via(ui => ui.OnBtnOpen()));

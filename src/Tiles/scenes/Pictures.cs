@@ -130,6 +130,10 @@ public static class Pictures
     public const string FoilGold = "foil_gold";
     public static readonly Vector2 FoilSize = new(660f, 660f);
 
+    /// <summary>The menu's glass ornament that breaks where it is tapped, drawn at one texel per unit for the writable copy.</summary>
+    public const string Ornament = "ornament";
+    public static readonly Vector2 OrnamentSize = new(160f, 160f);
+
     /// <summary>Solid white for lines and plain fills.</summary>
     public const string White = "white";
 
@@ -213,6 +217,7 @@ public static class Pictures
         Add(catalog, RoundRect, new Vector2(64f, 64f), 30f);
         Add(catalog, FoilSilver, FoilSize);
         Add(catalog, FoilGold, FoilSize);
+        Add(catalog, Ornament, OrnamentSize);
         Add(catalog, AdVideo, new Vector2(780f, 560f));
         Add(catalog, AdPoster, new Vector2(780f, 560f));
         Add(catalog, AdTimer, new Vector2(240f, 240f));

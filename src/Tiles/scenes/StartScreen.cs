@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tiles.Game;
+using Tiles.Game.Effects;
 using Tiles.Platform;
 using Tiles.Rewards;
 using Tiles.State;
@@ -50,6 +51,7 @@ public static class StartScreen
                 },
                 new GameObject("Logo")
                 {
+                    Components = { OrnamentScene.Stage() },
                     Children =
                     {
                         Ui.Picture("LogoBack", Pictures.LogoBackdrop, new Vector2(740f, 418f), new Vector3(0f, 640f, 0f)),
@@ -64,7 +66,7 @@ public static class StartScreen
                     {
                         CashOnly(Feature("SigninBtn", Pictures.RoundOrange, Pictures.IconCalendar, "Daily", new Vector3(-SideX, 820f, 0f), Via(ui => ui.OnMenuSigninBtn()))),
                         CashOnly(Plain("ShopBtn", Pictures.RoundGreen, Pictures.IconShop, "Shop", new Vector3(-SideX, 660f, 0f), Via(ui => ui.OnMenuShopBtn()))),
-                        Plain("LuckyBtn", Pictures.RoundGreen, Pictures.IconClover, "Lucky", new Vector3(-SideX, 500f, 0f), Via(ui => ui.OnMenuLuckyBtn())),
+                        Lucky(Plain("LuckyBtn", Pictures.RoundGreen, Pictures.IconClover, "Lucky", new Vector3(-SideX, 500f, 0f), Via(ui => ui.OnMenuLuckyBtn()))),
                         Plain("MoreBtn", Pictures.RoundBlue, Pictures.IconMore, "More", new Vector3(SideX, 660f, 0f), menu.MoreClick),
                         Plain("RateBtn", Pictures.RoundBlue, Pictures.IconRate, "Rate", new Vector3(SideX, 500f, 0f), menu.RateClick),
                         Plain("SocialBtn", Pictures.RoundBlue, Pictures.IconSocial, "Like", new Vector3(SideX, 340f, 0f), menu.FbClick),
@@ -77,7 +79,7 @@ public static class StartScreen
                     Children =
                     {
                         Ui.Label("LevelLabel", "Level 1", 64f, new Vector2(600f, 100f), new Vector3(0f, -300f, 0f), Ui.Ink),
-                        Ui.Button("PlayBtn", Pictures.ButtonGreen, "Play", new Vector2(560f, 190f), new Vector3(0f, -470f, 0f), Via(ui => ui.OnMenuPlayBtn()), 84f),
+                        Pulsing(Ui.Button("PlayBtn", Pictures.ButtonGreen, "Play", new Vector2(560f, 190f), new Vector3(0f, -470f, 0f), Via(ui => ui.OnMenuPlayBtn()), 84f)),
                     },
                 },
                 InviteCodeScene.Build(),
@@ -112,6 +114,20 @@ public static class StartScreen
         var opener = new BonusSpinButton();
         var button = Plain(SpinButtonName, Pictures.RoundRed, Pictures.IconWheel, "Spin", new Vector3(SideX, 820f, 0f), opener.OnClick);
         button.Components.Add(opener);
+        return button;
+    }
+
+    /// <summary>The lucky buttons bounce when tapped and bob gently up and down.</summary>
+    public static GameObject Lucky(GameObject button)
+    {
+        OnClickCanvasButton.TakeOver(button);
+        button.Components.Add(new UIMove { speed = 60f, G = 0f, F = 6f });
+        return button;
+    }
+
+    private static GameObject Pulsing(GameObject button)
+    {
+        button.Components.Add(new ScaleInOut { f = 1.06f, duration = 0.8f });
         return button;
     }
 

@@ -10,7 +10,8 @@ namespace Tiles.Platform;
 /// its press only while the pointer stays near where it went down: a longer move cancels it (no click) and hands the
 /// press to the nearest enclosing scroll view. Wheel notches go to the scroll view under the pointer.
 /// One text field at a time holds the focus: typed text and the editing keys go to it, and a press anywhere else, or
-/// the field leaving the screen, ends its editing.
+/// the field leaving the screen, ends its editing. A receiver that is an <see cref="IHitMask"/> lets the points it does
+/// not cover through to what lies below.
 /// </summary>
 public sealed class InputRouter
 {
@@ -214,8 +215,9 @@ public sealed class InputRouter
         clip = RectMask.Narrow(clip, go, world);
         if (clip is RectF c && !c.Contains(point))
             return;
-        if (FindTarget(go) is not null && (order > bestOrder || (order == bestOrder && mine > bestSequence))
-            && Matrix3x2.Invert(world, out var inverse) && go.LocalRect.Contains(Vector2.Transform(point, inverse)))
+        if (FindTarget(go) is { } target && (order > bestOrder || (order == bestOrder && mine > bestSequence))
+            && Matrix3x2.Invert(world, out var inverse) && go.LocalRect.Contains(Vector2.Transform(point, inverse))
+            && (target is not IHitMask mask || mask.Covers(Vector2.Transform(point, inverse))))
         {
             best = go;
             bestOrder = order;

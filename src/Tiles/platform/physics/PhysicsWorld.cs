@@ -1,10 +1,11 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using Aether = nkast.Aether.Physics2D;
 
 namespace Tiles.Platform;
 
 /// <summary>
-/// The 2D physics of one game world: no gravity, no sleep, stepped every <see cref="StepSeconds"/> of game time after
+/// One 2D physics space of a game world (a world may hold several, by name; each starts without gravity), stepped every <see cref="StepSeconds"/> of game time after
 /// the frame's updates and tweens, however long the frames are. Each step first runs <see cref="BeforeStep"/>, then
 /// the solver; after the frame's steps the objects follow their bodies. The solver turns a body by at most a quarter
 /// turn a step, so angular speeds above 4500°/s are clipped.
@@ -16,7 +17,7 @@ public sealed class PhysicsWorld
     /// <summary>Canvas units in one solver metre, which keeps the solver's tolerances at the scale of the screen.</summary>
     public const float UnitsPerMetre = 100f;
 
-    private static readonly ConditionalWeakTable<World, PhysicsWorld> Worlds = new();
+    private static readonly ConditionalWeakTable<World, Dictionary<string, PhysicsWorld>> Worlds = new();
 
     private readonly World _world;
     private readonly List<Rigidbody2D> _bodies = new();
@@ -29,8 +30,44 @@ public sealed class PhysicsWorld
         world.AfterFrame += AfterFrame;
     }
 
-    /// <summary>The physics of a world, made on first use.</summary>
-    public static PhysicsWorld Of(World world) => Worlds.GetValue(world, static w => new PhysicsWorld(w));
+    /// <summary>The world's default physics space, made on first use.</summary>
+    public static PhysicsWorld Of(World world) => Of(world, "");
+
+    /// <summary>A physics space of the world by name, made on first use; bodies in different spaces never meet.</summary>
+    public static PhysicsWorld Of(World world, string name)
+    {
+        var spaces = Worlds.GetValue(world, static _ => new Dictionary<string, PhysicsWorld>());
+        if (!spaces.TryGetValue(name, out var space))
+        {
+            space = new PhysicsWorld(world);
+            spaces[name] = space;
+        }
+        return space;
+    }
+
+    /// <summary>Pull on every body that takes gravity, in canvas units per second squared.</summary>
+    public Vector2 Gravity
+    {
+        get => new Vector2(Solver.Gravity.X, Solver.Gravity.Y) * UnitsPerMetre;
+        set => Solver.Gravity = new Aether.Common.Vector2(value.X, value.Y) / UnitsPerMetre;
+    }
+
+    /// <summary>The bodies in this space now.</summary>
+    public int BodyCount => _bodies.Count;
+
+    /// <summary>A fixed wall from one canvas point to another, such as a side of the screen.</summary>
+    public void AddEdge(Vector2 from, Vector2 to, PhysicsMaterial? material = null)
+    {
+        var body = Solver.CreateEdge(new Aether.Common.Vector2(from.X, from.Y) / UnitsPerMetre, new Aether.Common.Vector2(to.X, to.Y) / UnitsPerMetre);
+        if (material is not null)
+        {
+            foreach (var fixture in body.FixtureList)
+            {
+                fixture.Restitution = material.Bounciness;
+                fixture.Friction = material.Friction;
+            }
+        }
+    }
 
     /// <summary>Runs at the start of every step with the step's length in seconds.</summary>
     public event Action<float>? BeforeStep;

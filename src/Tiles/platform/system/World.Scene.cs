@@ -21,6 +21,11 @@ public sealed partial class World
     /// <summary>Run after every frame's updates, sequences and tweens, before drawing.</summary>
     public event Action? AfterFrame;
 
+    /// <summary>Raised when the app loses the player's attention, as when its window loses the focus.</summary>
+    public event Action? AppPaused;
+
+    public void PauseApp() => AppPaused?.Invoke();
+
     /// <summary>Set when the game asks to end, as the back key on the start menu does; the host ends the run after the frame.</summary>
     public bool QuitRequested { get; private set; }
 

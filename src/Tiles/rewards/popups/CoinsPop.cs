@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tiles.Anim;
 using Tiles.Game.Audio;
+using Tiles.Game.Effects;
 using Tiles.Platform;
 using Tiles.State;
 

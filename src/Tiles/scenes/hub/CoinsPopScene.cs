@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tiles.Platform;
 using Tiles.Rewards;
+using Tiles.Game.Effects;
 
 namespace Tiles.Scenes;
 

@@ -50,6 +50,8 @@ public sealed class ScreenButtonTests
         int events = w.Events().Count, lines = w.Lines.Count, clicked = Clicks(w);
 
         w.Tap(button);
+        // The lucky buttons bounce before they act.
+        w.Run(0.1f);
 
         Assert.Equal(evt == None ? [] : [evt], ButtonEvents(w, events));
         Assert.Equal(notBuilt == None ? [] : [notBuilt], NotBuilt(w, lines));
@@ -93,6 +95,7 @@ public sealed class ScreenButtonTests
 
         int clicked = Clicks(w);
         w.Tap(Tray + "/LuckyBtn");
+        w.Run(0.1f);
         Assert.Equal(clicked + 1, Clicks(w));
         Assert.True(w.Find(Tray).ActiveSelf);
 

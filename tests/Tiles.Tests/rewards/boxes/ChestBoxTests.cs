@@ -1,3 +1,4 @@
+using Tiles.Game.Effects;
 using Tiles.Platform;
 using Tiles.Rewards;
 using Tiles.State;
@@ -107,7 +108,8 @@ public sealed class ChestBoxTests
             w.Run(Frame);
             seen.Add(open.LocalRotation);
             Assert.InRange(open.LocalRotation, -6.01f, 6.01f);
-            Assert.InRange(open.LocalScale.X, 0.989f, 1.011f);
+            // The scale wobbles as jelly, within the jelly's strength.
+            Assert.InRange(open.LocalScale.X, 1f - JellyAnimition.LoopStrength - 1e-3f, 1f + JellyAnimition.LoopStrength + 1e-3f);
         }
         Assert.True(seen.Count > 5);
 

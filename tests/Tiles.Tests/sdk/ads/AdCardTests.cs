@@ -66,7 +66,7 @@ public sealed class AdCardTests : IDisposable
         list.Build(World.Root);
         var paths = new List<string>();
         foreach (var item in list.Items)
-            paths.Add(((Component?)item.Text ?? item.Image)!.GameObject.Path);
+            paths.Add(((Component?)item.Text ?? (Component?)item.Image ?? item.Raw)!.GameObject.Path);
         return paths;
     }
 

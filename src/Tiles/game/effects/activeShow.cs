@@ -1,6 +1,6 @@
 using Tiles.Platform;
 
-namespace Tiles.Rewards;
+namespace Tiles.Game.Effects;
 
 /// <summary>
 /// Holds a popup's secondary controls back: they are hidden when the popup shows and appear, easing in, once
