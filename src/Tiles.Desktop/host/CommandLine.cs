@@ -18,6 +18,11 @@ public sealed record CommandLine
     /// <summary>Whether the menu's links reach the system's browser.</summary>
     public bool OpenLinks { get; init; }
     public bool Offline { get; init; }
+
+    public const string DevVariable = "TILES_DEV";
+
+    /// <summary>A developer run, in which the operator panel can be opened.</summary>
+    public bool Dev { get; init; }
     public int? BotLevels { get; init; }
 
     /// <summary>

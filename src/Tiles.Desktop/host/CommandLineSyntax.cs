@@ -109,6 +109,11 @@ public sealed class CommandLineSyntax
         Description = "report no network",
     };
 
+    private readonly Option<bool> _dev = new("--dev")
+    {
+        Description = $"a developer run: five quick presses on the logo open the operator panel (also {CommandLine.DevVariable}=1)",
+    };
+
     private readonly Option<int?> _bot = new("--bot")
     {
         HelpName = "N",
@@ -122,7 +127,7 @@ public sealed class CommandLineSyntax
     {
         _root = new RootCommand("Tiles, a tile-matching puzzle. " + ExitCodes.Summary)
         {
-            Options = { _dataDir, _script, _headless, _window, _seed, _now, _cash, _switch, _invite, _ads, _adSeconds, _plugin, _openLinks, _offline, _bot },
+            Options = { _dataDir, _script, _headless, _window, _seed, _now, _cash, _switch, _invite, _ads, _adSeconds, _plugin, _openLinks, _offline, _dev, _bot },
         };
     }
 
@@ -144,6 +149,7 @@ public sealed class CommandLineSyntax
             Plugin = Plugin(result),
             OpenLinks = result.GetValue(_openLinks) == "on",
             Offline = result.GetValue(_offline),
+            Dev = result.GetValue(_dev) || Environment.GetEnvironmentVariable(CommandLine.DevVariable) == "1",
             BotLevels = result.GetValue(_bot),
         };
         string? wrong = ModeError(line) ?? (result.GetResult(_cash) is not null && result.GetResult(_switch) is not null

@@ -16,6 +16,7 @@ public static class WorldFactory
             Folders = AppFolders.Resolve(line.DataDir),
             Seed = line.Seed,
             Offline = line.Offline,
+            Dev = line.Dev,
             Plugin = line.Plugin,
             Links = new LinkSettings { OpenLinks = line.OpenLinks },
             Audio = audio,

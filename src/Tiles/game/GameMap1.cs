@@ -20,7 +20,7 @@ public sealed class GameMap1 : Component
     public const int StarCashType = 28;
 
     /// <summary>The guide's lift: above its mask for drawing and for the pointer.</summary>
-    public const int GuideLiftOrder = 102;
+    public const int GuideLiftOrder = Rewards.MainControll.HighlightLayer;
 
     private static readonly Rgba CoveredTint = new(155f / 255f, 155f / 255f, 155f / 255f, 1f);
 

@@ -8,6 +8,9 @@ public sealed record WorldOptions
     public int? Seed { get; init; }
     public bool Offline { get; init; }
 
+    /// <summary>A developer run: the hidden operator panel can be opened.</summary>
+    public bool Dev { get; init; }
+
     /// <summary>Where the store and social links lead, and whether they leave the game.</summary>
     public LinkSettings Links { get; init; } = new();
 

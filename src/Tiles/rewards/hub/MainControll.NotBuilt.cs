@@ -14,9 +14,6 @@ public sealed partial class MainControll
 
     public void openMissionSystemPop() => NotBuilt(nameof(openMissionSystemPop));
 
-    /// <summary>The guide's play hint; the guide is not in the game yet.</summary>
-    public void closeGuidePlay() => NotBuilt(nameof(closeGuidePlay));
-
     /// <summary>The running task rides along on the game screen once it exists; until then nothing shows.</summary>
     public void showRunningTaskPop()
     {
