@@ -298,7 +298,7 @@ public sealed partial class CtrGame : Component
         }
         if (ReadyGoObj?.GetComponent<DrawLayer>() is DrawLayer banner)
             banner.SortingOrder = BannerLiftOrder;
-        Rewards.MainControll.mainControll?.showNoviceGuideMask(true);
+        NoviceGuideManage.instance?.showTilesMask(true);
         PointHandAt(CurrentMap is { GameObject.ChildCount: > 0 } map ? map.GameObject.GetChild(map.GameObject.ChildCount - 1) : null);
     }
 
@@ -310,7 +310,7 @@ public sealed partial class CtrGame : Component
             GuideLift.Drop(synthesizerObj);
         if (ReadyGoObj?.GetComponent<DrawLayer>() is DrawLayer banner)
             banner.SortingOrder = BannerOrder;
-        Rewards.MainControll.mainControll?.showNoviceGuideMask(false);
+        NoviceGuideManage.instance?.showTilesMask(false);
         NoviceGuideManage.instance?.showGuideClickTilesHand(false, Vector2.Zero);
     }
 

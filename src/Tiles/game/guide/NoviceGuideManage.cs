@@ -120,6 +120,9 @@ public sealed class NoviceGuideManage : Component
             hand.LocalPosition = new Vector3(overlay.InverseTransformPoint(point) + HandOffset, 0f);
     }
 
+    /// <summary>The mask of the tile lessons, which lift tiles and the bar themselves.</summary>
+    public void showTilesMask(bool show) => Hub?.showNoviceGuideMask(show);
+
     public void showGuidePlay() => showNext(0);
 
     /// <summary>The play lesson goes: overlays hidden, the play button dropped under the mask.</summary>

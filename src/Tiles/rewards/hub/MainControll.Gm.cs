@@ -15,7 +15,8 @@ public sealed partial class MainControll
     public const float clickedInterval = 2f;
     public const string oldTime = "2020/12/28 23:24:10";
 
-    private double _lastClickedTime;
+    // No window is open before the first press, however soon after start it comes.
+    private double _lastClickedTime = double.NegativeInfinity;
     private int _count;
     private Routine? _timeTick;
 

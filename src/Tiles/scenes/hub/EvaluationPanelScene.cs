@@ -40,13 +40,17 @@ public static class EvaluationPanelScene
             RewardCardParts.Ribbon("Enjoying Tiles?", CardSize.Y),
             Ui.Label("Ask", "Tap a star to rate us", 50f, new Vector2(760f, 90f), new Vector3(0f, 200f, 0f), Ui.Ink),
             stars,
-            Ui.Picture(EvaluationPanelScript.HandName, Pictures.GuideHand, new Vector2(130f, 156f), new Vector3(2 * StarGap + 40f, -70f, 0f)),
             RewardCardParts.Button("OkBtn", Pictures.ButtonGreen, "OK", new Vector2(420f, 150f), new Vector3(0f, -270f, 0f), script.OnOKBtn, 64f));
         var panel = new GameObject(Name)
         {
             Size = Canvas.Size,
             Components = { script },
-            Children = { RewardCardParts.BackdropLayer(), card },
+            Children =
+            {
+                RewardCardParts.BackdropLayer(),
+                card,
+                Ui.Picture(EvaluationPanelScript.HandName, Pictures.GuideHand, new Vector2(130f, 156f), new Vector3(2 * StarGap + 40f, -70f, 0f)),
+            },
         };
         panel.SetActive(false);
         return panel;

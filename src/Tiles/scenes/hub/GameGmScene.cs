@@ -31,19 +31,23 @@ public static class GameGmScene
             Row("AddPpcBtn", "+$100 cash", 1, gm.AddPpc),
             Row("AddDaysBtn", "Orders: one day on", 2, gm.AddDays),
             Row("AddVideoBtn", "+100 videos watched", 3, gm.add100VideoTimes),
-            Toggle(GM.JumpAdPath, "Skip ads", 4, gm.JumpAD),
-            Toggle(GM.OpenPath, "Cash features", 5, gm.Open),
-            Toggle(GM.UnlockAllLevelPath, "All levels unlocked", 6, gm.unlockAllLevel),
-            Ui.Label(InviteCodeName, "", 40f, new Vector2(760f, 70f), RowAt(7), Ui.Ink),
             new GameObject(CountdownName) { LocalPosition = RowAt(7.7f) - new Vector3(150f, 0f, 0f), Size = new Vector2(400f, 70f), Components = { countdown } },
             RewardCardParts.Button("CountdownBtn", Pictures.ButtonBlue, "Count", new Vector2(260f, 100f), RowAt(7.7f) + new Vector3(220f, 0f, 0f), hub.testDownCountTimeMethod, 44f),
             RewardCardParts.CloseButton(CardSize, gm.closeGM));
-        card.LocalPosition = new Vector3(0f, -20f, 0f);
+        // The toggles and the invite code are the panel's own children, where the panel and the hub look for them.
         var panel = new GameObject(PanelName)
         {
             Size = Canvas.Size,
             Components = { gm },
-            Children = { RewardCardParts.BackdropLayer(), card },
+            Children =
+            {
+                RewardCardParts.BackdropLayer(),
+                card,
+                Toggle(GM.JumpAdPath, "Skip ads", 4, gm.JumpAD),
+                Toggle(GM.OpenPath, "Cash features", 5, gm.Open),
+                Toggle(GM.UnlockAllLevelPath, "All levels unlocked", 6, gm.unlockAllLevel),
+                Ui.Label(InviteCodeName, "", 40f, new Vector2(760f, 70f), RowAt(7), Ui.Ink),
+            },
         };
         panel.SetActive(false);
         return new GameObject(Holder) { Size = Canvas.Size, Children = { panel } };
