@@ -129,12 +129,13 @@ public sealed class GameMap1 : Component
     private void BuildFirstLevel(CtrGame ctr, List<Vector3> points, int[] groupTypes, bool cash)
     {
         int count = Math.Min(points.Count, groupTypes.Length * 3);
+        bool lift = cash && Guide.NoviceGuideManage.Teaches();
         for (int j = 0; j < count; j++)
         {
             if (CreateObj(groupTypes[j / 3], points[j]) is not GameTile tile)
                 continue;
             tile.GameObject.Name = j.ToString(CultureInfo.InvariantCulture);
-            if (cash && j >= points.Count - 3)
+            if (lift && j >= points.Count - 3)
             {
                 GuideLift.Lift(tile.GameObject, GuideLiftOrder);
                 if (j == points.Count - 1)

@@ -46,11 +46,12 @@ public sealed class HubWorld : IDisposable
 
     public World World => _t.World;
 
-    /// <summary>Without its manager the guide shows nothing, as for a player who went through it; only the guide's tests want it.</summary>
+    /// <summary>A guide without lessons shows and lifts nothing, as for a player who went through it; only the guide's tests want it.</summary>
     private void LeaveOutGuide()
     {
-        Hub.NoviceGuide?.Destroy();
-        Hub.NoviceGuide = null;
+        var guide = Hub.GetNoviceGuideManage()!;
+        guide.guideList.Clear();
+        guide.GuidePlay = null;
     }
     public List<string> Lines => _t.Lines;
     public MainControll Hub => MainControll.mainControll!;

@@ -121,7 +121,14 @@ public sealed class NoviceGuideManage : Component
     }
 
     /// <summary>The mask of the tile lessons, which lift tiles and the bar themselves.</summary>
-    public void showTilesMask(bool show) => Hub?.showNoviceGuideMask(show);
+    public void showTilesMask(bool show)
+    {
+        if (guideList.Count > 0)
+            Hub?.showNoviceGuideMask(show);
+    }
+
+    /// <summary>Whether the scene's guide has lessons; a scene without a guide manager lifts its first-level tiles all the same.</summary>
+    public static bool Teaches() => instance is not { guideList.Count: 0 };
 
     public void showGuidePlay() => showNext(0);
 
