@@ -29,9 +29,9 @@ public static class GuideScene
         {
             Pointing("GuidePlay", "Tap Play to start your first level", new Vector3(0f, -690f, 0f), play),
             Tiles(),
-            Pointing("GuideStepBack", "Undo puts the last tile back on the board. Try it, it's free!", BubbleOnBoard, props?.StepBackBtn),
-            Pointing("GuideRefresh", "Shuffle deals the board anew. Try it, it's free!", BubbleOnBoard, props?.RefreshBtn),
-            Pointing("GuideTips", "Hint finds a match for you. Try it, it's free!", BubbleOnBoard, props?.TipsBtn),
+            Pointing("GuideStepBack", "Undo puts the last tile back. Free this time!", BubbleOnBoard, props?.StepBackBtn),
+            Pointing("GuideRefresh", "Shuffle deals the tiles anew. Free this time!", BubbleOnBoard, props?.RefreshBtn),
+            Pointing("GuideTips", "Hint finds a match for you. Free this time!", BubbleOnBoard, props?.TipsBtn),
             Lesson("GuideCash", "Match the cash tiles to earn real cash!", BubbleOnBoard),
         };
         GameObject?[] lifted = [play, null, props?.StepBackBtn, props?.RefreshBtn, props?.TipsBtn, null];
