@@ -124,7 +124,8 @@ public sealed class GameMap1 : Component
 
     /// <summary>
     /// Level 1 is not shuffled: point j carries the type of group j ÷ 3. In cash mode the last three tiles are lifted
-    /// above the guide mask and the slot bar is highlighted; the guide step is stored either way.
+    /// above the guide mask and the slot bar is highlighted, and the guide starts again at its tile lesson unless it is
+    /// finished; outside cash mode the guide is skipped.
     /// </summary>
     private void BuildFirstLevel(CtrGame ctr, List<Vector3> points, int[] groupTypes, bool cash)
     {
@@ -142,7 +143,10 @@ public sealed class GameMap1 : Component
                     ctr.SynthesizerHightLight();
             }
         }
-        PpcManager.Instance.saveNoviceGuide(cash ? 2 : 10, false);
+        if (lift)
+            PpcManager.Instance.saveNoviceGuide(2, false);
+        else if (!cash)
+            PpcManager.Instance.saveNoviceGuide(10, false);
     }
 
     /// <summary>Makes one tile of a type at a local position as the last child, or nothing without a template.</summary>

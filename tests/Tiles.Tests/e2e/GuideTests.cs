@@ -29,7 +29,7 @@ public class GuideTests(XvfbDisplay display) : IDisposable
     [Fact]
     public void The_guide_is_clicked_through_from_play_to_the_cash_lesson()
     {
-        using var game = new GameProcess(display, _data, "--cash", "on", "--dev", "--now", "2024/03/05 10:00:00");
+        using var game = new GameProcess(display, _data, guide: true, "--cash", "on", "--dev", "--now", "2024/03/05 10:00:00");
         Assert.True(game.WaitFor(d => Active(d, Daily), seconds: 5), "the sign-in did not open by itself");
         Click(game, Daily + "/back/OkBtn");
         Assert.True(game.WaitFor(d => Active(d, CashPopup), seconds: 3), "collecting opened no cash popup");

@@ -127,8 +127,11 @@ public sealed class NoviceGuideManage : Component
             Hub?.showNoviceGuideMask(show);
     }
 
-    /// <summary>Whether the scene's guide has lessons; a scene without a guide manager lifts its first-level tiles all the same.</summary>
-    public static bool Teaches() => instance is not { guideList.Count: 0 };
+    /// <summary>
+    /// Whether level 1 gives its lessons: not once the guide is through its list, so a finished guide never repeats.
+    /// A board without a guide manager in its scene lifts its tiles all the same.
+    /// </summary>
+    public static bool Teaches() => instance is not NoviceGuideManage guide || State.getNoviceGuide() < guide.guideList.Count;
 
     public void showGuidePlay() => showNext(0);
 

@@ -104,6 +104,18 @@ public sealed class GuideLessonTests
     }
 
     [Fact]
+    public void A_finished_guide_is_not_started_again_when_level_one_is_built()
+    {
+        using var w = new HubWorld(guide: true, beforeStart: _ => PpcManager.Instance.saveNoviceGuide(7, false));
+        Assert.False(w.MaskUp());
+        w.Tap(Play);
+        w.Run(0.5f);
+        Assert.Equal(7, w.Step());
+        Assert.False(w.MaskUp());
+        Assert.Empty(w.LiftedAboveMask());
+    }
+
+    [Fact]
     public void After_a_restart_during_the_refresh_lesson_refresh_stays_free_until_used_and_the_hint_lesson_follows()
     {
         using var w = new HubWorld(guide: true, gameScreen: true, beforeStart: _ =>
