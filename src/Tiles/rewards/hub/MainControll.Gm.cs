@@ -84,9 +84,11 @@ public sealed partial class MainControll
         while (isRunCountTime)
         {
             var left = UIUtil.getOffHMSCurTimeToFromTime(mRecordTime ?? oldTime);
+            bool over = left.Hours <= 0 && left.Minutes <= 0 && left.Seconds <= 0;
+            // A target already passed reads as zero rather than as negative digits.
             if (testDownCountTime is not null)
-                testDownCountTime.Value = UIUtil.getOffHMSCurTimeToFromTime(left);
-            if (left.Hours <= 0 && left.Minutes <= 0 && left.Seconds <= 0)
+                testDownCountTime.Value = UIUtil.getOffHMSCurTimeToFromTime(over ? TimeSpan.Zero : left);
+            if (over)
             {
                 isRunCountTime = false;
                 yield break;

@@ -25,6 +25,8 @@ public static class GuideScene
     {
         var play = world.Find(PlayButtonPath);
         var props = world.Root.GetComponentInChildren<CtrUI>(includeInactive: true);
+        if (play is null || props is null)
+            Log.Warning("the novice guide found no play button or no prop buttons; those lessons lift nothing");
         var overlays = new[]
         {
             Pointing("GuidePlay", "Tap Play to start your first level", new Vector3(0f, -690f, 0f), play),

@@ -141,6 +141,6 @@ public sealed class GmTests
         w.Hub.testDownCountTimeMethod();
         w.Run(1.1f);
         Assert.False(w.Hub.isRunCountTime);
-        Assert.NotEqual("--:--:--", w.Hub.testDownCountTime!.Value);
+        Assert.Equal("00:00:00", w.Hub.testDownCountTime!.Value);
     }
 }
