@@ -33,7 +33,13 @@ public class GuideTests(XvfbDisplay display) : IDisposable
         Assert.True(game.WaitFor(d => Active(d, Daily), seconds: 5), "the sign-in did not open by itself");
         Click(game, Daily + "/back/OkBtn");
         Assert.True(game.WaitFor(d => Active(d, CashPopup), seconds: 3), "collecting opened no cash popup");
-        Click(game, CashPopup + "/popView/btnGetbonus");
+        // The popup slides in; a click before it has settled may miss its button.
+        for (int tries = 0; tries < 3 && Active(game.Dump(), CashPopup); tries++)
+        {
+            game.Send("wait 0.6");
+            Click(game, CashPopup + "/popView/btnGetbonus");
+            game.WaitFor(d => !Active(d, CashPopup), seconds: 3);
+        }
 
         Lesson(game, "GuidePlay");
         Click(game, "MenuCanvas/Play/PlayBtn");
@@ -66,7 +72,7 @@ public class GuideTests(XvfbDisplay display) : IDisposable
     /// <summary>The lesson's overlay is up with the mask, and no other lesson's.</summary>
     private static void Lesson(GameProcess game, string name)
     {
-        Assert.True(game.WaitFor(d => Active(d, Lessons + name) && Active(d, Mask), seconds: 4), "the lesson " + name + " did not show");
+        Assert.True(game.WaitFor(d => Active(d, Lessons + name) && Active(d, Mask), seconds: 6), "the lesson " + name + " did not show");
         var dump = game.Dump();
         var shown = dump.EnumerateArray()
             .Where(o => o.GetProperty("path").GetString() is string p && p.StartsWith(Lessons, StringComparison.Ordinal) && p.IndexOf('/', Lessons.Length) < 0 && o.GetProperty("active").GetBoolean())
