@@ -21,6 +21,11 @@ public sealed record CommandLine
 
     /// <summary>The base address of the game's server; none: the game asks nothing.</summary>
     public string? Server { get; init; }
+
+    public const string DevVariable = "TILES_DEV";
+
+    /// <summary>A developer run, in which the operator panel can be opened.</summary>
+    public bool Dev { get; init; }
     public int? BotLevels { get; init; }
 
     /// <summary>

@@ -118,6 +118,11 @@ public sealed class CommandLineSyntax
         Description = "report no network",
     };
 
+    private readonly Option<bool> _dev = new("--dev")
+    {
+        Description = $"a developer run: five quick presses on the logo open the operator panel (also {CommandLine.DevVariable}=1)",
+    };
+
     private readonly Option<int?> _bot = new("--bot")
     {
         HelpName = "N",
@@ -131,7 +136,7 @@ public sealed class CommandLineSyntax
     {
         _root = new RootCommand("Tiles, a tile-matching puzzle. " + ExitCodes.Summary)
         {
-            Options = { _dataDir, _script, _headless, _window, _seed, _now, _cash, _switch, _invite, _ads, _adSeconds, _plugin, _openLinks, _server, _offline, _bot },
+            Options = { _dataDir, _script, _headless, _window, _seed, _now, _cash, _switch, _invite, _ads, _adSeconds, _plugin, _openLinks, _server, _offline, _dev, _bot },
         };
     }
 
@@ -154,6 +159,7 @@ public sealed class CommandLineSyntax
             OpenLinks = result.GetValue(_openLinks) == "on",
             Offline = result.GetValue(_offline),
             Server = result.GetResult(_server) is not null ? result.GetValue(_server) : ServerFromEnvironment(error),
+            Dev = result.GetValue(_dev) || Environment.GetEnvironmentVariable(CommandLine.DevVariable) == "1",
             BotLevels = result.GetValue(_bot),
         };
         if (line.Server == "")

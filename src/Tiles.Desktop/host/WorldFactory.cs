@@ -17,6 +17,7 @@ public static class WorldFactory
             Seed = line.Seed,
             Offline = line.Offline,
             Server = line.Server,
+            Dev = line.Dev,
             Plugin = line.Plugin,
             Links = new LinkSettings { OpenLinks = line.OpenLinks },
             Audio = audio,

@@ -63,6 +63,7 @@ public sealed partial class CtrGame
 
     private void ShowPopup(GameObject popup)
     {
+        Guide.NoviceGuideManage.instance?.LeaveLesson();
         _closing = false;
         popup.SetActive(true);
         if (popup.Find(PopViewPath) is GameObject panel)

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Tiles.Game.Audio;
+using Tiles.Game.Guide;
 using Tiles.Platform;
 using Tiles.State;
 
@@ -19,9 +20,9 @@ public sealed partial class CtrGame : Component
     public const float FlightSeconds = 0.1f;
     public const int FlightLayer = 5;
 
-    /// <summary>The slot bar and its background while the guide highlights them; the banner rises above.</summary>
-    public const int BarLiftOrder = 101;
-    public const int BannerLiftOrder = 103;
+    /// <summary>The slot bar and its background while the guide highlights them, just above its mask; the banner rises above the lifted tiles.</summary>
+    public const int BarLiftOrder = 122;
+    public const int BannerLiftOrder = 124;
     public const int BannerOrder = 2;
 
     private Routine? _readyGo;
@@ -190,6 +191,9 @@ public sealed partial class CtrGame : Component
             return false;
         _bTileMoveAt = World.Clock.Time + _chickInterval;
         StartCoroutine(Fly(tile));
+        var state = PpcManager.Instance;
+        if (state.getNoviceGuide() == (int)NoviceGuideType.GuideClickTiles && state.getTotelLevel() == 1 && state.getNoviceGuideState())
+            NoviceGuideManage.instance?.CloseNoviceGuide();
         return true;
     }
 
@@ -204,7 +208,9 @@ public sealed partial class CtrGame : Component
         _flying.Add(tile);
         if (StepBackVector3.Count <= StepBackQueueLimit)
             StepBackVector3.Add(go.LocalPosition);
-        GuideLift.Lift(go, FlightLayer);
+        // A tile lifted above the guide's mask stays above it on its way.
+        if (!GuideLift.IsLifted(go))
+            GuideLift.Lift(go, FlightLayer);
         var slot = bar.GetNextAddItemPos(tile.currentType);
         var target = synthesizerObj.TransformPoint(new Vector2(slot.X, slot.Y));
         go.KillTweens();
@@ -290,7 +296,7 @@ public sealed partial class CtrGame : Component
 
     // ---- first-level guide ----
 
-    /// <summary>Lifts the slot bar and its background above the guide mask, and the banner above them.</summary>
+    /// <summary>Lifts the slot bar and its background above the guide mask, and the banner above them; the hand points at the top tile.</summary>
     public void SynthesizerHightLight()
     {
         foreach (var go in new[] { synthesizerImgObj, synthesizerObj })
@@ -300,6 +306,8 @@ public sealed partial class CtrGame : Component
         }
         if (ReadyGoObj?.GetComponent<DrawLayer>() is DrawLayer banner)
             banner.SortingOrder = BannerLiftOrder;
+        NoviceGuideManage.instance?.showTilesMask(true);
+        PointHandAt(CurrentMap is { GameObject.ChildCount: > 0 } map ? map.GameObject.GetChild(map.GameObject.ChildCount - 1) : null);
     }
 
     public void CancelSynthesizerHightLight()
@@ -310,7 +318,20 @@ public sealed partial class CtrGame : Component
             GuideLift.Drop(synthesizerObj);
         if (ReadyGoObj?.GetComponent<DrawLayer>() is DrawLayer banner)
             banner.SortingOrder = BannerOrder;
+        NoviceGuideManage.instance?.showTilesMask(false);
+        NoviceGuideManage.instance?.showGuideClickTilesHand(false, Vector2.Zero);
     }
 
-    public void NovicGuideLastTile() => CurrentMap?.NovicGuideLastTile();
+    /// <summary>The bottom tile is lifted next to the bar, and the hand moves onto it.</summary>
+    public void NovicGuideLastTile()
+    {
+        CurrentMap?.NovicGuideLastTile();
+        PointHandAt(CurrentMap is { GameObject.ChildCount: > 0 } map ? map.GameObject.GetChild(0) : null);
+    }
+
+    private static void PointHandAt(GameObject? tile)
+    {
+        if (tile is not null)
+            NoviceGuideManage.instance?.showGuideClickTilesHand(true, new Vector2(tile.Position.X, tile.Position.Y));
+    }
 }

@@ -20,7 +20,7 @@ public sealed class GameMap1 : Component
     public const int StarCashType = 28;
 
     /// <summary>The guide's lift: above its mask for drawing and for the pointer.</summary>
-    public const int GuideLiftOrder = 102;
+    public const int GuideLiftOrder = Rewards.MainControll.HighlightLayer;
 
     private static readonly Rgba CoveredTint = new(155f / 255f, 155f / 255f, 155f / 255f, 1f);
 
@@ -124,24 +124,29 @@ public sealed class GameMap1 : Component
 
     /// <summary>
     /// Level 1 is not shuffled: point j carries the type of group j ÷ 3. In cash mode the last three tiles are lifted
-    /// above the guide mask and the slot bar is highlighted; the guide step is stored either way.
+    /// above the guide mask and the slot bar is highlighted, and the guide starts again at its tile lesson unless it is
+    /// finished; outside cash mode the guide is skipped.
     /// </summary>
     private void BuildFirstLevel(CtrGame ctr, List<Vector3> points, int[] groupTypes, bool cash)
     {
         int count = Math.Min(points.Count, groupTypes.Length * 3);
+        bool lift = cash && Guide.NoviceGuideManage.Teaches();
         for (int j = 0; j < count; j++)
         {
             if (CreateObj(groupTypes[j / 3], points[j]) is not GameTile tile)
                 continue;
             tile.GameObject.Name = j.ToString(CultureInfo.InvariantCulture);
-            if (cash && j >= points.Count - 3)
+            if (lift && j >= points.Count - 3)
             {
                 GuideLift.Lift(tile.GameObject, GuideLiftOrder);
                 if (j == points.Count - 1)
                     ctr.SynthesizerHightLight();
             }
         }
-        PpcManager.Instance.saveNoviceGuide(cash ? 2 : 10, false);
+        if (lift)
+            PpcManager.Instance.saveNoviceGuide(2, false);
+        else if (!cash)
+            PpcManager.Instance.saveNoviceGuide(10, false);
     }
 
     /// <summary>Makes one tile of a type at a local position as the last child, or nothing without a template.</summary>

@@ -40,6 +40,11 @@ public static class LevelBot
                     Tap(world, tile.GameObject);
                     taps++;
                 }
+                else if (Rewards.MainControll.mainControll?.curNoviceGuideGo is GameObject lesson && IsTappable(world, lesson))
+                {
+                    // In cash mode the guide's lessons come first: what it lifts is all a tap can reach.
+                    Tap(world, lesson);
+                }
                 world.Step(World.FixedFrame);
             }
             bool won = !ctr.BoardHasTiles();

@@ -176,6 +176,7 @@ public sealed class Synthesizer : Component
         {
             if (state.getNoviceGuide() == 6)
             {
+                Guide.NoviceGuideManage.instance?.HideOverlays();
                 state.saveNoviceGuide(7, false);
                 hub?.showPpc(PPCCoinFrom.NoviceGuide, 0f, null);
             }

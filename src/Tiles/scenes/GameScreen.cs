@@ -36,7 +36,7 @@ public static class GameScreen
         return new GameObject("GameCanvas")
         {
             Size = Canvas.Size,
-            Components = { new InGameScript { outObj = outPanel } },
+            Components = { new InGameScript { outObj = outPanel }, new Tiles.Game.Guide.GuideScreenExit() },
             Children =
             {
                 Ui.Picture("BoardArea", Pictures.PanelInset, PlayfieldScene.BoardArea, PlayfieldScene.BoardCentre, Rgba.White.WithAlpha(0.45f)),

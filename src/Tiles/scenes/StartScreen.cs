@@ -51,7 +51,7 @@ public static class StartScreen
                 },
                 new GameObject("Logo")
                 {
-                    Components = { OrnamentScene.Stage() },
+                    Components = { OrnamentScene.Stage(), new GmButton() },
                     Children =
                     {
                         Ui.Picture("LogoBack", Pictures.LogoBackdrop, new Vector2(740f, 418f), new Vector3(0f, 640f, 0f)),

@@ -14,8 +14,17 @@ public sealed class GameProcess : IDisposable
     private readonly Process _process;
     private readonly List<string> _errors = new();
 
+    /// <summary>In cash mode a fresh data folder starts past the novice guide, whose mask would cover what a test clicks.</summary>
     public GameProcess(XvfbDisplay display, string dataDir, params string[] extra)
+        : this(display, dataDir, guide: false, extra)
     {
+    }
+
+    /// <param name="guide">Whether a fresh data folder in cash mode meets the novice guide.</param>
+    public GameProcess(XvfbDisplay display, string dataDir, bool guide, params string[] extra)
+    {
+        if (!guide && (extra.Contains("--cash") || extra.Contains("--switch")))
+            SkipGuide(dataDir);
         string[] window = extra.Contains("--window") ? [] : ["--window", $"{WindowWidth}x{WindowHeight}"];
         var info = new ProcessStartInfo("dotnet", [BuiltPrograms.Game, "--data-dir", dataDir, "--script", "-", .. window, .. extra])
         {
@@ -33,6 +42,18 @@ public sealed class GameProcess : IDisposable
     }
 
     public XvfbDisplay Display { get; }
+
+    /// <summary>Stores the guide as done, keeping whatever else the test stored before.</summary>
+    private static void SkipGuide(string dataDir)
+    {
+        Directory.CreateDirectory(dataDir);
+        var prefs = Tiles.Platform.PreferenceStore.Open(dataDir, new Tiles.Platform.Logger(_ => { }));
+        if (prefs.GetInt("novice_guide") == 0)
+        {
+            prefs.SetInt("novice_guide", 10);
+            prefs.Save();
+        }
+    }
 
     /// <summary>Sends one command and returns its answer; fails the test on "error:" or silence.</summary>
     public string Send(string command)

@@ -95,6 +95,7 @@ public sealed class HubAdTests
     {
         using var w = new HubWorld();
         w.Hub.dailyReward = null;
+        w.Hub.EvaluationPanel = null;
         w.Hub.showRataUs();
         w.Hub.ShowDailyReword();
         w.Hub.checkShowDailyReword();

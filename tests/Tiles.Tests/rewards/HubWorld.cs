@@ -11,7 +11,8 @@ namespace Tiles.Tests.Rewards;
 /// <summary>
 /// The whole game scene with its popup hub and the plugin stand-in, on the menu or the game screen, in cash mode or
 /// not, with ad cards of a chosen length and a pinned wall clock that moves with game time. Today's sign-in counts as
-/// collected unless asked otherwise, so the calendar does not open by itself over what a test looks at.
+/// collected unless asked otherwise, so the calendar does not open by itself over what a test looks at; the novice
+/// guide is left out unless asked for, so its mask does not cover what a test taps.
 /// </summary>
 public sealed class HubWorld : IDisposable
 {
@@ -20,12 +21,13 @@ public sealed class HubWorld : IDisposable
     private readonly TestWorld _t;
 
     public HubWorld(bool cash = true, bool gameScreen = false, bool adsOn = true, float adSeconds = 1f, bool offline = false,
-        Action<World>? beforeStart = null, IReadOnlyCollection<string>? pluginThrows = null, bool signedIn = true, LinkSettings? links = null)
+        Action<World>? beforeStart = null, IReadOnlyCollection<string>? pluginThrows = null, bool signedIn = true, LinkSettings? links = null, bool dev = false, bool guide = false)
     {
         _t = new TestWorld(o => o with
         {
             Seed = 7,
             Offline = offline,
+            Dev = dev,
             Links = links ?? new LinkSettings(),
             Plugin = new PluginOptions { Switch = [new SwitchChange(0, cash)], AdsOn = adsOn, AdSeconds = adSeconds, Throws = pluginThrows ?? [] },
         });
@@ -34,6 +36,8 @@ public sealed class HubWorld : IDisposable
             World.Prefs.SetString("lastDailyDate", UIUtil.getCurDay());
         beforeStart?.Invoke(World);
         TilesApp.Start(World);
+        if (!guide)
+            LeaveOutGuide();
         Run(3 * World.FixedFrame);
         if (gameScreen)
             GameMainController.instance!.ShowView(GameMainController.CodeGame);
@@ -41,6 +45,14 @@ public sealed class HubWorld : IDisposable
     }
 
     public World World => _t.World;
+
+    /// <summary>A guide without lessons shows and lifts nothing, as for a player who went through it; only the guide's tests want it.</summary>
+    private void LeaveOutGuide()
+    {
+        var guide = Hub.GetNoviceGuideManage()!;
+        guide.guideList.Clear();
+        guide.GuidePlay = null;
+    }
     public List<string> Lines => _t.Lines;
     public MainControll Hub => MainControll.mainControll!;
     public PpcManager State => PpcManager.Instance;

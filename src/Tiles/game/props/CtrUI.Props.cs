@@ -200,10 +200,12 @@ public sealed partial class CtrUI : Component, IIsOpenListener
     private static void OfferProp(CoinPpcStyle kind) =>
         MainControll.mainControll?.showpropRewardView(true, PPCCoinFrom.GoodReward, kind, 1, null);
 
-    /// <summary>The prop's lesson is done once it is used: the button drops back under the guide's mask.</summary>
+    /// <summary>The prop's lesson is done once it is used: the button drops back under the guide's mask and the next lesson follows.</summary>
     private static void EndLesson(GameObject? button)
     {
-        if (button is not null)
-            GuideLift.Drop(button);
+        if (button is null)
+            return;
+        GuideLift.Drop(button);
+        MainControll.mainControll?.CancelHightLight(button);
     }
 }

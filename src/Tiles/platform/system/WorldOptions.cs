@@ -11,6 +11,9 @@ public sealed record WorldOptions
     /// <summary>The base address of the game's server (remote check, time, reports); none: the game asks nothing.</summary>
     public string? Server { get; init; }
 
+    /// <summary>A developer run: the hidden operator panel can be opened.</summary>
+    public bool Dev { get; init; }
+
     /// <summary>Where the store and social links lead, and whether they leave the game.</summary>
     public LinkSettings Links { get; init; } = new();
 

@@ -1,4 +1,5 @@
 using Tiles.Game;
+using Tiles.Game.Guide;
 using Tiles.Platform;
 
 namespace Tiles.Rewards;
@@ -9,9 +10,13 @@ public sealed partial class MainControll
     public const string GuideMaskName = "NoviceGuideMask";
     public const string GuideMaskButtonPath = GuideMaskName + "/NoviceGuideMaskBtn";
 
-    /// <summary>The mask's layer, and the layer of the object lifted above it.</summary>
+    /// <summary>
+    /// The mask's layer, the lifted objects' layers and the overlays' layer: above the hub's popups, which lessons point
+    /// into, and below the collect flights.
+    /// </summary>
     public const int GuideMaskLayer = 121;
-    public const int HighlightLayer = 122;
+    public const int HighlightLayer = 123;
+    public const int OverlayLayer = 125;
 
     public GameObject? curNoviceGuideGo { get; private set; }
 
@@ -19,8 +24,19 @@ public sealed partial class MainControll
     private InputReceiver? _highlightCatcher;
     private Action? _cancelOnClick;
 
-    /// <summary>No guide manager is in the scene yet, so no guide is ever in progress.</summary>
-    public bool HasNoviceGuide() => false;
+    /// <summary>Whether a novice guide is in progress; without a guide manager in the scene, never.</summary>
+    public bool HasNoviceGuide() => GetNoviceGuideManage()?.HasNoviceGuide() ?? false;
+
+    public NoviceGuideManage? GetNoviceGuideManage() => NoviceGuide?.GetComponent<NoviceGuideManage>();
+
+    /// <summary>The play lesson, only at the first step.</summary>
+    public void showGuidePlay()
+    {
+        if (State.getNoviceGuide() == (int)NoviceGuideType.GuidePlay)
+            GetNoviceGuideManage()?.showGuidePlay();
+    }
+
+    public void closeGuidePlay() => GetNoviceGuideManage()?.closeGuidePlay();
 
     public void ShowHightLight(GameObject? go, bool checkIsClone)
     {
@@ -38,19 +54,27 @@ public sealed partial class MainControll
         }
         if (State.getNoviceGuide() is 3 or 4 or 5)
             return;
-        _cancelOnClick = () => CancelHightLight(go);
+        // A tap that already took the highlight down (the play button closes its lesson itself) finishes nothing.
+        _cancelOnClick = () =>
+        {
+            if (curNoviceGuideGo == go)
+                CancelHightLight(go);
+        };
         if (go.GetComponent<Button>() is Button button)
             button.OnClick += _cancelOnClick;
         else if (go.GetComponent<InputReceiver>() is InputReceiver receiver)
             receiver.OnClick += _cancelOnClick;
     }
 
+    /// <summary>The lifted object was used: it drops back and its lesson is finished.</summary>
     public void CancelHightLight(GameObject go)
     {
         Drop(go);
         if (!HasNoviceGuide())
             Mask()?.SetActive(false);
-        curNoviceGuideGo = null;
+        GetNoviceGuideManage()?.CloseNoviceGuide();
+        if (curNoviceGuideGo == go)
+            curNoviceGuideGo = null;
     }
 
     public void CloseNoviceGuideMask()

@@ -7,8 +7,5 @@ public sealed partial class MainControll
 {
     public void showExchangePanel() => NotBuilt(nameof(showExchangePanel));
 
-    /// <summary>The guide's play hint; the guide is not in the game yet.</summary>
-    public void closeGuidePlay() => NotBuilt(nameof(closeGuidePlay));
-
     private static void NotBuilt(string operation) => Log.Info("not built yet: " + operation);
 }

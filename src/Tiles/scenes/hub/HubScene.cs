@@ -40,6 +40,8 @@ public static class HubScene
         var countDown = CountDownScene.Build();
         var tip = GameTipScene.Build();
         var mask = GuideMask(hub);
+        var guide = GuideScene.Build(world);
+        var rateUs = EvaluationPanelScene.Build();
         var rain = RedEnvelopeRainScene.Build();
         var scratchCard = ScratchCardScene.Build(hub);
         hub.ScratchCardPop = scratchCard;
@@ -64,12 +66,17 @@ public static class HubScene
         hub.propReward = propReward;
         hub.countDownPlayVedio = countDown.GetComponent<CountDownPlayVedio>();
         hub.GameTip = tip;
-        world.Add(new GameObject(Name)
+        hub.NoviceGuide = guide;
+        hub.EvaluationPanel = rateUs;
+        var root = world.Add(new GameObject(Name)
         {
             Size = Canvas.Size,
             Components = { new DrawLayer { SortingOrder = Layer }, hub },
-            Children = { fader, parentPanel, rain, dailyReward, bonusSpin, scratchCard, cashOut, missions, stageReward, missionReward, ppcPop, coinsPop, propReward, countDown, mask, tip },
+            Children = { fader, parentPanel, rain, dailyReward, bonusSpin, scratchCard, cashOut, missions, stageReward, missionReward, ppcPop, coinsPop, propReward, rateUs, countDown, mask, guide, tip },
         });
+        // The operator panel credits cash and skips ads: only a developer run has it.
+        if (world.Options.Dev)
+            root.Children.Add(GameGmScene.Build(hub));
         return hub;
     }
 

@@ -77,7 +77,7 @@ public sealed class ScreenButtonTests
 
         Assert.Equal(GAME_VIEW.VIEW_GAME, GameMainController.instance!.curView);
         Assert.Equal(["game_home_start=start_1"], ButtonEvents(w, events));
-        Assert.Contains(w.Lines, l => l.EndsWith("not built yet: closeGuidePlay", StringComparison.Ordinal));
+        Assert.False(Tiles.Game.GuideLift.IsLifted(w.Find(MenuCanvas + "/Play/PlayBtn")));
         Assert.Equal(clicked + 1, Clicks(w));
         Assert.Equal(level, CtrGame.instance!.LevelText!.Value);
         Assert.True(CtrGame.instance.BoardHasTiles());
