@@ -50,7 +50,8 @@ public sealed class JellyAnimitionTests
         for (int i = 0; i < 20 * 60; i++)
         {
             w.World.Step(World.FixedFrame);
-            widest = MathF.Max(widest, MathF.Abs(go.LocalScale.X - 1f));
+            // The push turns in the plane from a random direction, so its size shows in both axes together.
+            widest = MathF.Max(widest, new Vector2(go.LocalScale.X - 1f, go.LocalScale.Y - 1f).Length());
         }
         Assert.True(go.ActiveSelf);
         Assert.InRange(widest, 0.05f, 0.2f + 1e-4f);
