@@ -20,13 +20,15 @@ public sealed class HubWorld : IDisposable
     private readonly TestWorld _t;
 
     public HubWorld(bool cash = true, bool gameScreen = false, bool adsOn = true, float adSeconds = 1f, bool offline = false,
-        Action<World>? beforeStart = null, IReadOnlyCollection<string>? pluginThrows = null, bool signedIn = true, LinkSettings? links = null)
+        Action<World>? beforeStart = null, IReadOnlyCollection<string>? pluginThrows = null, bool signedIn = true, LinkSettings? links = null,
+        TestServer? server = null)
     {
         _t = new TestWorld(o => o with
         {
             Seed = 7,
             Offline = offline,
             Links = links ?? new LinkSettings(),
+            Server = server?.Address,
             Plugin = new PluginOptions { Switch = [new SwitchChange(0, cash)], AdsOn = adsOn, AdSeconds = adSeconds, Throws = pluginThrows ?? [] },
         });
         World.WallClock.Set(Start);
