@@ -21,7 +21,7 @@ public sealed class HubWorld : IDisposable
 
     public HubWorld(bool cash = true, bool gameScreen = false, bool adsOn = true, float adSeconds = 1f, bool offline = false,
         Action<World>? beforeStart = null, IReadOnlyCollection<string>? pluginThrows = null, bool signedIn = true, LinkSettings? links = null,
-        TestServer? server = null)
+        TestServer? server = null, IClipboard? clipboard = null)
     {
         _t = new TestWorld(o => o with
         {
@@ -29,6 +29,7 @@ public sealed class HubWorld : IDisposable
             Offline = offline,
             Links = links ?? new LinkSettings(),
             Server = server?.Address,
+            Clipboard = clipboard,
             Plugin = new PluginOptions { Switch = [new SwitchChange(0, cash)], AdsOn = adsOn, AdSeconds = adSeconds, Throws = pluginThrows ?? [] },
         });
         World.WallClock.Set(Start);
