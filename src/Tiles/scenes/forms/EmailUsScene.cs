@@ -15,7 +15,7 @@ public static class EmailUsScene
     public const string SubmitPath = RewardCardParts.CardName + "/btnSubmit";
     public const string ClosePath = RewardCardParts.CardName + "/btnClose";
 
-    private static readonly Vector2 CardSize = new(940f, 1320f);
+    private static readonly Vector2 CardSize = new(940f, 1160f);
 
     public static GameObject Build()
     {
@@ -24,14 +24,14 @@ public static class EmailUsScene
         form.txtChEmailTips = error;
         var card = RewardCardParts.Card(CardSize,
             RewardCardParts.Ribbon("Feedback", CardSize.Y),
-            FormParts.Caption("FieldText", "Subject", 390f),
-            FormParts.Field("InputField", "What is it about?", 300f, out var subject),
-            FormParts.Caption("ContentText", "Your message", 180f),
-            FormParts.Field("InputFieldContent", "Tell us more", 90f, out var content),
-            FormParts.Caption("YouEmailText", "Your email", -30f),
-            FormParts.Field("InputFieldYouEmail", "So we can answer you", -120f, out var email),
-            new GameObject("txtChEmailTips") { LocalPosition = new Vector3(0f, -240f, 0f), Size = new Vector2(820f, 60f), Components = { error } },
-            Ui.Button("btnSubmit", Pictures.ButtonGreen, "Send", new Vector2(480f, 140f), new Vector3(0f, -420f, 0f), form.submitRedeem, 60f),
+            FormParts.Caption("FieldText", "Subject", 370f),
+            FormParts.Field("InputField", "What is it about?", 285f, out var subject),
+            FormParts.Caption("ContentText", "Your message", 165f),
+            FormParts.Field("InputFieldContent", "Tell us more", 80f, out var content),
+            FormParts.Caption("YouEmailText", "Your email", -40f),
+            FormParts.Field("InputFieldYouEmail", "So we can answer you", -125f, out var email),
+            new GameObject("txtChEmailTips") { LocalPosition = new Vector3(0f, -235f, 0f), Size = new Vector2(820f, 60f), Components = { error } },
+            Ui.Button("btnSubmit", Pictures.ButtonGreen, "Send", new Vector2(480f, 140f), new Vector3(0f, -390f, 0f), form.submitRedeem, 60f),
             RewardCardParts.CloseButton(CardSize, form.close));
         form.InputField = subject;
         form.InputFieldContent = content;
