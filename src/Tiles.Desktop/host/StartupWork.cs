@@ -62,7 +62,7 @@ public sealed class StartupWork
         {
             try
             {
-                var world = WorldFactory.Create(line, Audio);
+                var world = WorldFactory.Create(line, Audio, new SdlClipboard());
                 var artwork = new Artwork(world.Pictures, _texels.Task.GetAwaiter().GetResult());
                 artwork.Draw(FirstFramePictures(world));
                 built.SetResult((world, artwork));

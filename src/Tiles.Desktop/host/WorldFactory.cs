@@ -5,11 +5,11 @@ namespace Tiles.Desktop;
 
 /// <summary>
 /// Starts the game's world from the command line, the same way for the window and the headless host. The world logs
-/// into the log file of its data folder.
+/// into the log file of its data folder; without a clipboard (headless) copies are only recorded.
 /// </summary>
 public static class WorldFactory
 {
-    public static World Create(CommandLine line, IAudioDevice? audio)
+    public static World Create(CommandLine line, IAudioDevice? audio, IClipboard? clipboard = null)
     {
         var world = new World(new WorldOptions
         {
@@ -21,6 +21,7 @@ public static class WorldFactory
             Plugin = line.Plugin,
             Links = new LinkSettings { OpenLinks = line.OpenLinks },
             Audio = audio,
+            Clipboard = clipboard,
         });
         if (line.Now is DateTime now)
             world.WallClock.Shift(now - DateTime.Now);

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Tiles.Rewards;
-using Tiles.Sdk;
+using Tiles.Sdk.Feedback;
 using Tiles.State;
 
 namespace Tiles.Exchange;
@@ -30,7 +30,7 @@ public static class CashOrders
         var record = tier with { recordTime = UIUtil.getCurTime(), status = 1, curVideoNum = 0, recordId = id };
         State.saveExchangeRecordInfo(record);
         Debit(tier.dollor);
-        ServiceReports.Instance.SendDataToService(ReportSubject, email, ReportSubject);
+        FeedbackReporter.Instance.SendDataToService(ReportSubject, email, ReportSubject);
         return record;
     }
 

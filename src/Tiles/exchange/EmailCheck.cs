@@ -1,4 +1,5 @@
 using Tiles.Platform;
+using Tiles.Sdk.Feedback;
 using Tiles.State;
 
 namespace Tiles.Exchange;
@@ -15,7 +16,7 @@ public static class EmailCheck
     /// <summary>The message of the first failed check, or null when both addresses pass.</summary>
     public static string? Problem(string email, string confirm)
     {
-        Log.Debug("email:" + Sdk.ServiceReports.Mask(email) + ", emailConfirm:" + Sdk.ServiceReports.Mask(confirm));
+        Log.Debug("email:" + LogMask.Email(email) + ", emailConfirm:" + LogMask.Email(confirm));
         if (email.Length == 0)
             return EmailEmpty;
         if (confirm.Length == 0)

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Tiles.Exchange;
 using Tiles.Platform;
 using Tiles.Scenes;
@@ -30,7 +31,8 @@ public sealed class CashOutOrderTests
     [Fact]
     public void A_placed_order_debits_once_logs_once_and_stores_its_request_record_address_info_and_report()
     {
-        using var w = new CashOutWorld();
+        using var server = new TestServer();
+        using var w = new CashOutWorld(server: server);
         w.Open();
 
         w.Redeem(0);
@@ -46,8 +48,10 @@ public sealed class CashOutOrderTests
         Assert.Equal("0", w.State.getExchangeNewOrderIndex());
         Assert.Equal(1, w.State.getExchangeNewStatus(w.Tier(0)));
         Assert.Equal("PayPal $1000", Assert.Single(w.State.getExchangeRecordModels()!).ppc);
-        Assert.Equal([new Tiles.Sdk.ServiceReport("PpcExchangeRecord", CashOutWorld.Address, "PpcExchangeRecord")], w.Reports);
-        Assert.Contains(w.Hub.Lines, l => l.Contains("SendDataToService subject:PpcExchangeRecord, email:p***@example.com", StringComparison.Ordinal));
+        var report = JsonNode.Parse(Assert.Single(w.ReportsReceived(server)).Text)!;
+        Assert.Equal(("PpcExchangeRecord", CashOutWorld.Address, "PpcExchangeRecord"), ((string)report["subject"]!, (string)report["email"]!, (string)report["content"]!));
+        Assert.Contains(w.Hub.Lines, l => l.StartsWith("SendDataToService  json:", StringComparison.Ordinal) && l.Contains("\"email\":\"p***@example.com\"", StringComparison.Ordinal));
+        Assert.DoesNotContain(w.Hub.Lines, l => l.Contains(CashOutWorld.Address, StringComparison.Ordinal));
         Assert.Contains(OrderStages.StatusEvent + "=" + OrderStages.RequestedEvent, w.Hub.Events());
         var info = Assert.Single(ExchangeInfoDocument.Read(w.State.LoadJsonExchangeNewinfo()));
         Assert.Equal((record.recordId, "PayPal $1000", "Processing"), (info.id, info.ppc, info.status));

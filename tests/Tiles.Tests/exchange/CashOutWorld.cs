@@ -3,7 +3,6 @@ using Tiles.Exchange;
 using Tiles.Platform;
 using Tiles.Rewards;
 using Tiles.Scenes;
-using Tiles.Sdk;
 using Tiles.State;
 using Tiles.Tests.Rewards;
 
@@ -18,9 +17,11 @@ public sealed class CashOutWorld : IDisposable
     public const string Confirm = Pop + "/" + ExchangePopScene.ConfirmPath;
     public const string Address = "player.one@example.com";
 
-    public CashOutWorld(float balance = 1000.5f, Action<World>? beforeStart = null)
+    private const string UnsentReport = "SendDataToService: no server set, the report ";
+
+    public CashOutWorld(float balance = 1000.5f, Action<World>? beforeStart = null, TestServer? server = null)
     {
-        Hub = new HubWorld(beforeStart: world =>
+        Hub = new HubWorld(server: server, beforeStart: world =>
         {
             world.Prefs.SetFloat("bv_PPC", balance);
             beforeStart?.Invoke(world);
@@ -34,7 +35,11 @@ public sealed class CashOutWorld : IDisposable
     public ExchangeScriptNew List => Control.exchangeScript!;
     public ExchangePop Form => Hub.Find(Pop).GetComponent<ExchangePop>()!;
     public ExchangeDownCountTimePop Deadline => Control.exchangeDownCountTime!.GetComponent<ExchangeDownCountTimePop>()!;
-    public List<ServiceReport> Reports => ServiceReports.Instance.Sent;
+    /// <summary>The subjects of the reports asked for without a server, in order, as the sender logs each one.</summary>
+    public List<string> Reports => Hub.Lines
+        .Where(l => l.StartsWith(UnsentReport, StringComparison.Ordinal))
+        .Select(l => l[UnsentReport.Length..l.IndexOf(' ', UnsentReport.Length)])
+        .ToList();
 
     public static string Card(int tier) => Screen + "/" + ExchangeScreenScene.ContentPath + "/ExchangeItemNew" + (tier + 1).ToString(CultureInfo.InvariantCulture);
 
@@ -76,6 +81,18 @@ public sealed class CashOutWorld : IDisposable
     {
         string file = FileManager.Instance.getFileLocalPath();
         return File.Exists(file) ? File.ReadAllLines(file).Where(l => l.Contains("|Exchange|", StringComparison.Ordinal)).ToList() : new();
+    }
+
+    /// <summary>The feedback reports the server has received, once the first arrived (ten seconds at most).</summary>
+    public List<TestServer.Request> ReportsReceived(TestServer server)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (server.RequestsTo(RemoteServer.FeedbackPath).Count == 0 && DateTime.UtcNow < deadline)
+        {
+            Hub.Run(World.FixedFrame);
+            Thread.Sleep(1);
+        }
+        return server.RequestsTo(RemoteServer.FeedbackPath);
     }
 
     public ExchangeNew Tier(int index) => State.getExchangeNews()[index];

@@ -21,7 +21,8 @@ public sealed class HubWorld : IDisposable
     private readonly TestWorld _t;
 
     public HubWorld(bool cash = true, bool gameScreen = false, bool adsOn = true, float adSeconds = 1f, bool offline = false,
-        Action<World>? beforeStart = null, IReadOnlyCollection<string>? pluginThrows = null, bool signedIn = true, LinkSettings? links = null, bool dev = false, bool guide = false)
+        Action<World>? beforeStart = null, IReadOnlyCollection<string>? pluginThrows = null, bool signedIn = true, LinkSettings? links = null,
+        bool dev = false, bool guide = false, TestServer? server = null, IClipboard? clipboard = null)
     {
         _t = new TestWorld(o => o with
         {
@@ -29,6 +30,8 @@ public sealed class HubWorld : IDisposable
             Offline = offline,
             Dev = dev,
             Links = links ?? new LinkSettings(),
+            Server = server?.Address,
+            Clipboard = clipboard,
             Plugin = new PluginOptions { Switch = [new SwitchChange(0, cash)], AdsOn = adsOn, AdSeconds = adSeconds, Throws = pluginThrows ?? [] },
         });
         World.WallClock.Set(Start);
@@ -53,6 +56,7 @@ public sealed class HubWorld : IDisposable
         guide.guideList.Clear();
         guide.GuidePlay = null;
     }
+
     public List<string> Lines => _t.Lines;
     public MainControll Hub => MainControll.mainControll!;
     public PpcManager State => PpcManager.Instance;

@@ -38,6 +38,8 @@ public class SettingPanelSceneTests
         Assert.Equal(cash, panel.Find(SettingPanel.NewsPath)!.ActiveSelf);
         AssertStackedInsideTheCard(panel, rows);
         Assert.Null(panel.Find(SettingPanel.SupportPath)!.GetComponent<Button>());
+        Assert.All(new[] { SettingPanel.FeedbackPath, SettingPanel.ContactPath }, p => Assert.True(panel.Find(p)!.ActiveInHierarchy && panel.Find(p)!.GetComponent<Button>() is not null));
+        Assert.False(panel.Find(SettingPanel.RatePath)!.ActiveSelf);
     }
 
     [Fact]

@@ -19,6 +19,8 @@ public sealed class SettingPanel : Component, IIsOpenListener
     public const string NewsPath = "back/News_Panel";
     public const string SupportPath = "back/Support_Panel";
     public const string RatePath = "back/Support_Panel/Image_rateus";
+    public const string FeedbackPath = "back/Support_Panel/Btn_feedback";
+    public const string ContactPath = "back/Support_Panel/Btn_contact";
 
     /// <summary>The rows from the top; hidden ones take no room.</summary>
     public static readonly IReadOnlyList<string> RowPaths = [SoundItemPath, NewsPath, SupportPath];

@@ -44,6 +44,7 @@ public sealed partial class World : IDisposable
         Random = new PlatformRandom(options.Seed);
         Audio = options.Audio ?? new SilentAudioDevice();
         Device = options.Device ?? new RecordingDevice();
+        Clipboard = options.Clipboard ?? new RecordingClipboard();
         Reachability = new Reachability
         {
             Current = options.Offline ? NetworkReachability.NotReachable : NetworkReachability.ReachableViaLocalAreaNetwork,
@@ -66,6 +67,7 @@ public sealed partial class World : IDisposable
     public PlatformRandom Random { get; }
     public IAudioDevice Audio { get; }
     public RecordingDevice Device { get; }
+    public IClipboard Clipboard { get; }
     public Reachability Reachability { get; }
     public UrlOpener Links { get; }
     public WallClock WallClock { get; } = new();

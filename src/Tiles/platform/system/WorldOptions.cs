@@ -28,6 +28,9 @@ public sealed record WorldOptions
     public IAudioDevice? Audio { get; init; }
     public RecordingDevice? Device { get; init; }
 
+    /// <summary>The system clipboard; without one, copies are only recorded.</summary>
+    public IClipboard? Clipboard { get; init; }
+
     /// <summary>Options for a throw-away world in a fresh temporary folder, as tests use.</summary>
     public static WorldOptions Temporary(Logger? log = null)
     {

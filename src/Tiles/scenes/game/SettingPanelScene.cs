@@ -7,14 +7,12 @@ namespace Tiles.Scenes;
 
 /// <summary>
 /// The settings popup: a card under a ribbon with the sound item and its check mark, the news panel shown only in
-/// cash mode with its three record buttons (orders, exchanges, balance history) and the support item, greyed until
-/// there is a way to reach support. The panel component stacks the rows that show and fits the card round them.
+/// cash mode with its three record buttons (orders, exchanges, balance history) and the support item with its feedback
+/// and contact buttons. The panel component stacks the rows that show and fits the card round them.
 /// </summary>
 public static class SettingPanelScene
 {
     private static readonly Rgba Backdrop = new(0.12f, 0.1f, 0.16f, 0.6f);
-    private static readonly Rgba Greyed = Rgba.FromBytes(150, 140, 132);
-    private static readonly Rgba GreyedInset = Rgba.FromBytes(222, 218, 214);
     private static readonly Vector2 RowSize = new(760f, 150f);
 
     public static GameObject Build(Action onClose)
@@ -78,16 +76,16 @@ public static class SettingPanelScene
         },
     };
 
-    /// <summary>No button: nothing to open yet, so the row says so instead of leading nowhere.</summary>
+    /// <summary>The support row: the feedback form and the contact panel, each a button of its own.</summary>
     private static GameObject SupportItem() => new("Support_Panel")
     {
         Size = RowSize,
-        Components = { new Image { Sprite = Pictures.PanelInset, Color = GreyedInset } },
+        Components = { new Image { Sprite = Pictures.PanelInset } },
         Children =
         {
-            Ui.Picture("Icon", Pictures.IconSupport, new Vector2(90f, 90f), new Vector3(-290f, 0f, 0f), Greyed),
-            Ui.Label("Text", "Support", 56f, new Vector2(300f, 90f), new Vector3(-70f, 0f, 0f), Greyed, TextAnchor.MiddleLeft),
-            Ui.Label("Soon", "Coming soon", 36f, new Vector2(260f, 60f), new Vector3(230f, 0f, 0f), Greyed, TextAnchor.MiddleRight),
+            Ui.Picture("Icon", Pictures.IconSupport, new Vector2(90f, 90f), new Vector3(-290f, 0f, 0f), Ui.Ink),
+            Ui.Button("Btn_feedback", Pictures.ButtonBlue, "Feedback", new Vector2(250f, 100f), new Vector3(-40f, 0f, 0f), () => MainControll.mainControll?.showEmailUs(), fontSize: 40f),
+            Ui.Button("Btn_contact", Pictures.ButtonGreen, "Contact", new Vector2(250f, 100f), new Vector3(230f, 0f, 0f), () => MainControll.mainControll?.showContactUs(), fontSize: 40f),
             Ui.Picture("Image_rateus", Pictures.IconFlag, new Vector2(90f, 90f), new Vector3(290f, 0f, 0f)),
         },
     };

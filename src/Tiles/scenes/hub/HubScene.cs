@@ -31,6 +31,7 @@ public static class HubScene
         var settings = SettingPanelScene.Build(onClose: hub.goBack);
         var parentPanel = new GameObject("parentPanel") { Size = Canvas.Size, Children = { settings } };
         RecordPanelsScene.Place(hub, parentPanel);
+        FormsScene.Place(hub, parentPanel, Sdk.Feedback.FeedbackReporter.Instance.Settings.SupportMailbox);
         var fader = Blocker("Fader", FaderTint);
         var dailyReward = DailyRewardScene.Build(hub);
         var bonusSpin = BonusSpinScene.Build(hub);

@@ -1,0 +1,80 @@
+using System.Text;
+using Tiles.Platform;
+using Tiles.Sdk.Feedback;
+using Tiles.State;
+using static Tiles.Tests.E2e.GameProcess;
+
+namespace Tiles.Tests.E2e;
+
+/// <summary>The real window against a local test server: the feedback form typed with real keys, sent once, byte for byte.</summary>
+[Collection(DisplayCollection.Name)]
+public sealed class FormTests(XvfbDisplay display) : IDisposable
+{
+    private const string Settings = "MainControll/parentPanel/SettingPanel/back";
+    private const string Form = "MainControll/parentPanel/EmailUs/popView";
+    private const string Now = "2024/03/05 10:00:00";
+
+    private readonly string _data = Path.Combine(Path.GetTempPath(), "tiles-e2e-" + Guid.NewGuid().ToString("N"));
+    private readonly TestServer _server = new();
+
+    public void Dispose()
+    {
+        _server.Dispose();
+        if (Directory.Exists(_data))
+            Directory.Delete(_data, recursive: true);
+    }
+
+    [Fact]
+    public void A_form_typed_with_real_keys_reaches_the_server_byte_for_byte_once()
+    {
+        Directory.CreateDirectory(_data);
+        var seed = PreferenceStore.Open(_data, new Logger(_ => { }));
+        seed.SetString("lastDailyDate", "2024/03/05");
+        seed.Save();
+        const string subject = "Board \"stuck\" 100%";
+        const string content = "Level 3: a+b C:\\tiles <ok>";
+        const string email = "player.one+tiles@example.com";
+        // The answer repeats the player's details, so an unmasked log of it would show them.
+        _server.Answer(RemoteServer.FeedbackPath, "{\"code\":0,\"email\":\"" + email + "\",\"userId\":\"ab1\"}");
+
+        using var game = new GameProcess(display, _data, "--server", _server.Address, "--cash", "on", "--invite", "ab1", "--now", Now);
+        game.Send("wait 0.3");
+        ClickOn(game, "MenuCanvas/top_paypal_coin/SetBtn");
+        Assert.True(game.WaitFor(d => Active(d, Settings + "/Support_Panel/Btn_feedback"), seconds: 3), "the settings did not open");
+        ClickOn(game, Settings + "/Support_Panel/Btn_feedback");
+        Assert.True(game.WaitFor(d => Active(d, Form), seconds: 3), "the feedback form did not open");
+
+        ClickOn(game, Form + "/btnSubmit");
+        Assert.Equal("Email cannot be empty.", Text(game.Dump(), Form + "/txtChEmailTips"));
+        foreach (var (field, text) in new[] { ("InputField", subject), ("InputFieldContent", content), ("InputFieldYouEmail", email) })
+        {
+            ClickOn(game, Form + "/" + field);
+            game.TypeKeys(text);
+        }
+        Assert.True(game.WaitFor(d => Text(d, Form + "/InputFieldYouEmail/Text").EndsWith("example.com|", StringComparison.Ordinal), seconds: 3),
+            "the address field shows '" + Text(game.Dump(), Form + "/InputFieldYouEmail/Text") + "'");
+        ClickOn(game, Form + "/btnSubmit");
+
+        Assert.True(game.WaitFor(d => !Active(d, Form), seconds: 3), "the feedback form did not close");
+        for (int i = 0; i < 50 && _server.RequestsTo(RemoteServer.FeedbackPath).Count == 0; i++)
+            game.Send("wait 0.1");
+        game.Send("wait 0.5");
+        Assert.Equal(0, game.Quit());
+
+        var request = Assert.Single(_server.RequestsTo(RemoteServer.FeedbackPath));
+        Assert.Equal("application/json", request.Headers["Content-Type"]);
+        string expected = FeedbackJson.Record("ab1", "0000000000", email, content, subject, "com.brisvale.tiles");
+        Assert.Equal(expected, request.Text);
+        Assert.Equal(Encoding.ASCII.GetBytes(expected), request.Body);
+        var log = File.ReadAllLines(Path.Combine(_data, "tiles.log"));
+        Assert.DoesNotContain(log, l => l.Contains(email, StringComparison.Ordinal));
+        string answer = Assert.Single(log, l => l.Contains("WWWPost2: ", StringComparison.Ordinal));
+        Assert.EndsWith("WWWPost2: {\"code\":0,\"email\":\"p***@example.com\",\"userId\":\"ab***\"}", answer);
+    }
+
+    private static void ClickOn(GameProcess game, string path)
+    {
+        game.Click(Centre(Object(game.Dump(), path)));
+        game.Send("wait 0.3");
+    }
+}
