@@ -51,6 +51,7 @@ public static class HubScene
         hub.StageRewardPop = stageReward;
         hub.RunningTaskPop = world.Find("GameCanvas/" + RunningTaskScene.Name);
         var cashOut = ExchangeScene.Build(hub);
+        var shop = ExchangeShopScene.Build(hub);
         foreach (var hidden in new[] { fader, parentPanel, ppcPop, coinsPop, propReward, countDown, tip, mask, rain })
             hidden.SetActive(false);
         hub.RedEnvelopeRainPop = rain;
@@ -68,7 +69,7 @@ public static class HubScene
         {
             Size = Canvas.Size,
             Components = { new DrawLayer { SortingOrder = Layer }, hub },
-            Children = { fader, parentPanel, rain, dailyReward, bonusSpin, scratchCard, cashOut, missions, stageReward, missionReward, ppcPop, coinsPop, propReward, countDown, mask, tip },
+            Children = { fader, parentPanel, rain, dailyReward, bonusSpin, scratchCard, shop, cashOut, missions, stageReward, missionReward, ppcPop, coinsPop, propReward, countDown, mask, tip },
         });
         return hub;
     }
