@@ -3,7 +3,7 @@ using static Tiles.Desktop.Art.Figure;
 
 namespace Tiles.Desktop.Art;
 
-/// <summary>Plain gift cards: a rounded card in one colour with a soft band and a chip, no marks; the name is text over it.</summary>
+/// <summary>Plain gift cards: a rounded card in one colour with a soft band, no marks; the name is text over it.</summary>
 internal static class GiftCardArt
 {
     /// <summary>One colour per brand, in the shop's order.</summary>
@@ -21,8 +21,6 @@ internal static class GiftCardArt
         var face = Rect(4f, 4f, w - 4f, h - 10f, r);
         c.Fill(face, new LinearPaint(0f, 4f, w, h - 10f, Tone.Light(colour, 0.18f), colour, Tone.Dark(colour, 0.22f)));
         c.Fill(Rect(4f, h * 0.58f, w - 4f, h * 0.7f).And(face), Tone.Alpha(Rgba.White, 0.12f));
-        float chip = h * 0.16f;
-        c.Fill(Rect(w * 0.06f, h * 0.22f - chip * 0.5f, w * 0.06f + chip * 1.3f, h * 0.22f + chip * 0.5f, chip * 0.2f), Tone.Hex("#e9c46a"));
         c.Fill(face.Grow(-2f).Minus(face.Move(0f, 6f)), Tone.Alpha(Rgba.White, 0.35f), 1f);
     }
 }

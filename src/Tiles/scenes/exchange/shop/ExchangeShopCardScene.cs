@@ -39,6 +39,8 @@ public static class ExchangeShopCardScene
             },
         };
         var redeem = ExchangeCardScene.OrderFace(Pictures.PanelCard, () => list.redeemExchangePaying(view), () => list.redeemExchange(view));
+        // The PayPal badge of the cash-out order face has no place on a gift card.
+        redeem.Find("Image_bg (4)")?.SetActive(false);
         view.noRedeem = noRedeem;
         view.redeem = redeem;
         view.mTxtPpc = redeem.Find("Text_ppc")?.GetComponent<Text>();
