@@ -16,6 +16,9 @@ public sealed class ExchangePop : Component
     public const string InsufficientCoins = ExchangeShopScript.InsufficientCoins;
     public const float CloseDelay = 0.2f;
 
+    /// <summary>The card picture's name line, below the picture.</summary>
+    public const string PictureNamePath = "Text";
+
     public Image? imgBg { get; set; }
     public GameObject? imgPaypalBg { get; set; }
     public Text? txtPpc { get; set; }
@@ -157,8 +160,11 @@ public sealed class ExchangePop : Component
         if (imgBg is null)
             return;
         imgBg.GameObject.SetActive(picture is not null);
-        if (picture is not null)
-            imgBg.Sprite = picture;
+        if (picture is null)
+            return;
+        imgBg.Sprite = picture;
+        if (imgBg.GameObject.Find(PictureNamePath)?.GetComponent<Text>() is Text name)
+            name.Value = type;
     }
 
     private void ShowError(string? message)

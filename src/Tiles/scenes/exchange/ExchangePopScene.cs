@@ -24,7 +24,7 @@ public static class ExchangePopScene
         var pop = new ExchangePop();
         var amount = new Text { FontSize = 110f, Color = RewardCardParts.Gold, Outline = RewardCardParts.GoldRim };
         var error = new Text { FontSize = 38f, Color = Error };
-        var coins = new Text { FontSize = 52f, Color = RewardCardParts.Gold, Outline = RewardCardParts.GoldRim, Alignment = TextAnchor.MiddleLeft };
+        var coins = new Text { FontSize = 48f, Color = RewardCardParts.Gold, Outline = RewardCardParts.GoldRim, Alignment = TextAnchor.MiddleLeft };
         var picture = new Image { Sprite = Pictures.PanelCard };
         var submitting = new Text { Value = "Submitting your order…", FontSize = 38f, Color = Ui.Ink };
         var email = Input("inputFieldEmail", "Enter your PayPal email", new Vector3(-40f, 80f, 0f), pop.delFirstEmail, out var emailField);
@@ -38,7 +38,7 @@ public static class ExchangePopScene
         pop.inputFieldConfirmEmail = confirmField;
         var paypal = new GameObject("imgPaypalBg")
         {
-            LocalPosition = new Vector3(0f, 360f, 0f),
+            LocalPosition = new Vector3(0f, 400f, 0f),
             Size = new Vector2(420f, 120f),
             Components = { new Image { Sprite = Pictures.RoundRect, Color = Rgba.FromBytes(38, 94, 186) } },
             Children = { Ui.Label("Logo", "PayPal", 64f, new Vector2(380f, 90f)) },
@@ -47,14 +47,20 @@ public static class ExchangePopScene
         var card = RewardCardParts.Card(CardSize,
             RewardCardParts.Ribbon("Cash Out", CardSize.Y),
             paypal,
-            new GameObject("imgBg") { LocalPosition = new Vector3(0f, 390f, 0f), Size = new Vector2(400f, 160f), Components = { picture } },
-            new GameObject("txtPpc") { LocalPosition = new Vector3(0f, 230f, 0f), Size = new Vector2(700f, 130f), Components = { amount } },
+            new GameObject("imgBg")
+            {
+                LocalPosition = new Vector3(0f, 410f, 0f),
+                Size = new Vector2(340f, 136f),
+                Components = { picture },
+                Children = { Ui.Label(ExchangePop.PictureNamePath, "", 44f, new Vector2(300f, 70f), outline: Rgba.FromBytes(0, 0, 0, 90)) },
+            },
+            new GameObject("txtPpc") { LocalPosition = new Vector3(0f, 270f, 0f), Size = new Vector2(700f, 130f), Components = { amount } },
             new GameObject("txtCoins")
             {
-                LocalPosition = new Vector3(50f, 150f, 0f),
-                Size = new Vector2(320f, 80f),
+                LocalPosition = new Vector3(50f, 185f, 0f),
+                Size = new Vector2(320f, 70f),
                 Components = { coins },
-                Children = { Ui.Picture("Icon", Pictures.IconCoin, new Vector2(70f, 70f), new Vector3(-200f, 0f, 0f)) },
+                Children = { Ui.Picture("Icon", Pictures.IconCoin, new Vector2(64f, 64f), new Vector3(-200f, 0f, 0f)) },
             },
             email,
             confirm,
