@@ -42,6 +42,7 @@ public sealed class ExchangeShopItem : ExchangeItemBase
             SetSprite(redeem, card.sprite);
             SetSprite(redeem.Find("state"), card.sprite);
             SetText(redeem, AmountPath, CashOrders.Amount(data.dollor));
+            SetText(redeem, BrandPath, card.exType.ToString());
         }
         if (noRedeem is null)
             return;

@@ -39,8 +39,13 @@ public static class ExchangeShopCardScene
             },
         };
         var redeem = ExchangeCardScene.OrderFace(Pictures.PanelCard, () => list.redeemExchangePaying(view), () => list.redeemExchange(view));
-        // The PayPal badge of the cash-out order face has no place on a gift card.
+        // The PayPal badge of the cash-out order face has no place on a gift card; a light plate behind the progress
+        // keeps its dark lines readable on the card's colour.
         redeem.Find("Image_bg (4)")?.SetActive(false);
+        var plate = Ui.Picture("Plate", Pictures.PanelInset, new Vector2(970f, 290f), new Vector3(0f, -45f, 0f));
+        redeem.Children.Add(plate);
+        plate.SetSiblingIndex(0);
+        redeem.Children.Add(Ui.Label(ExchangeShopItem.BrandPath, "", 32f, new Vector2(220f, 60f), new Vector3(-375f, 125f, 0f), Rgba.White, TextAnchor.MiddleLeft, Rgba.FromBytes(0, 0, 0, 90)));
         view.noRedeem = noRedeem;
         view.redeem = redeem;
         view.mTxtPpc = redeem.Find("Text_ppc")?.GetComponent<Text>();
