@@ -116,7 +116,6 @@ public sealed class CoinExchangeTests
         var fixedItem = new PanelItem { type = "Steam", mTxtBalace = new Text { Value = "$100" }, mTxtCoins = new Text { Value = "295500" }, mBg = new Image { Sprite = "Exchange/steam" } };
         w.World.Add(new GameObject("CoinPanel") { Components = { panel }, Children = { panelToast, new GameObject("item") { Components = { fixedItem, fixedItem.mBg, fixedItem.mTxtBalace } } } });
         var loop = new LoopListExchang { txtToast = Toast(out var loopToast) };
-        var view = new ItemRender { mTxtBalace = new Text(), mTxtCoins = new Text(), mBg = new Image() };
         var rows = new GameObject("Content");
         var list = new GameObject("CoinList")
         {
@@ -142,7 +141,7 @@ public sealed class CoinExchangeTests
             Assert.Equal(opens, w.Shown(CashOutWorld.Pop));
         }
         Assert.All(new[] { gridToast, panelToast, loopToast }, t => Assert.Equal(!opens, t.ActiveSelf));
-        Assert.Equal(!opens, panel.GameObject.ActiveSelf == true);
+        Assert.Equal(!opens, panel.GameObject.ActiveSelf);
         if (opens)
             Assert.Equal("295500", w.Form.txtCoins!.Value);
         else
