@@ -100,6 +100,18 @@ internal static class Drawings
             var colour = BoxArt.GiftColours[i];
             all[Pictures.ExchangeBox(i)] = c => BoxArt.Gift(c, colour);
         }
+        for (int i = 0; i < Pictures.GiftCardCount; i++)
+        {
+            var colour = GiftCardArt.Colours[i];
+            all[Pictures.GiftCard(i)] = c => GiftCardArt.Card(c, colour);
+        }
+        // The coin exchange's pictures follow its item order: the colours of the shop's brand of each.
+        int[] brandOf = [2, 0, 3, 1, 4, 5, 6, 7];
+        for (int n = 0; n < Pictures.CoinExchangeCards.Count; n++)
+        {
+            var colour = GiftCardArt.Colours[brandOf[n]];
+            all[Pictures.CoinExchangeCards[n]] = c => GiftCardArt.Card(c, colour);
+        }
         foreach (int type in Pictures.TileTypes)
         {
             all[Pictures.TileFace(type)] = c => TileArt.Face(c, type);

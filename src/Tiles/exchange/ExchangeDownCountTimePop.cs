@@ -27,20 +27,24 @@ public sealed class ExchangeDownCountTimePop : Component
     public GameObject? sucCloseContent { get; set; }
 
     public ExchangeNew data { get; private set; }
+
+    /// <summary>The gift card's record key when the order is a gift card's; null for a cash-out tier.</summary>
+    public string? recordKey { get; private set; }
     public string mRecordTime { get; private set; } = "";
     public bool isRunCountTime { get; private set; }
 
     private static PpcManager State => PpcManager.Instance;
 
-    public void onRender(ExchangeNew order)
+    public void onRender(ExchangeNew order, string? key = null)
     {
         data = order;
+        recordKey = key;
         SetText(ppc, CashOrders.Amount(order.dollor));
         SetText(dollor, CashOrders.Amount(order.dollor));
         SetText(descText, "");
         GameObject.SetActive(true);
 
-        var r = State.getExchangeNewsRecordInfo(order);
+        var r = Record();
         if (r.status == 1)
             SetText(descText, Wrap(string.Format(CultureInfo.InvariantCulture, Description, r.videoNum), DescriptionLineLength));
         else if (r.status > 1)
@@ -96,19 +100,29 @@ public sealed class ExchangeDownCountTimePop : Component
 
     private void Expired()
     {
-        if (State.getExchangeNewsRecordInfo(data).status >= 3)
+        if (Record().status >= 3)
         {
             isRunCountTime = false;
             return;
         }
-        if (_countedDeadline != mRecordTime)
+        if (recordKey is null)
         {
-            _countedDeadline = mRecordTime;
-            State.saveExchangeNewStatus(data);
+            // The request count is PayPal bookkeeping; a gift card has none.
+            if (_countedDeadline != mRecordTime)
+            {
+                _countedDeadline = mRecordTime;
+                State.saveExchangeNewStatus(data);
+            }
+            CashOrders.ApplyStageRules(data);
         }
-        CashOrders.ApplyStageRules(data);
-        onRender(data);
+        else
+        {
+            Shop.GiftCardOrders.ApplyStageRules(recordKey, data);
+        }
+        onRender(data, recordKey);
     }
+
+    private ExchangeNew Record() => recordKey is null ? State.getExchangeNewsRecordInfo(data) : State.getExchangeShopRecordInfo(recordKey, data);
 
     /// <summary>The text with a line break in place of the last space before each line would pass <paramref name="length"/> characters.</summary>
     public static string Wrap(string text, int length)

@@ -14,9 +14,9 @@ public sealed class ExchangeScriptNew : Component
 {
     public const string InsufficientAmount = "Insufficient amount";
     public const string CompleteTasksFirst = "Please complete the tasks first.";
-    public const float ToastSeconds = 1f;
+    public const float ToastSeconds = ToastLine.Seconds;
 
-    private Routine? _toast;
+    private readonly ToastLine _toast = new();
 
     public AddExchangeItemNew? addScript { get; set; }
     public List<ExchangeItemNew> listUnit { get; private set; } = new();
@@ -27,7 +27,11 @@ public sealed class ExchangeScriptNew : Component
     /// <summary>Where the content sits when the screen opens: the first card at the top.</summary>
     public Vector3 contentStart { get; set; }
 
-    public Text? txtToast { get; set; }
+    public Text? txtToast
+    {
+        get => _toast.Text;
+        set => _toast.Text = value;
+    }
     public Text? ppcNum { get; set; }
 
     private static PpcManager State => PpcManager.Instance;
@@ -102,16 +106,5 @@ public sealed class ExchangeScriptNew : Component
     public void redeemExchangePaying(ExchangeItemNew card) => MainControll.mainControll?.showExchangeNewPayingPop(card.data);
 
     /// <summary>Shows the toast for a second; a new one replaces the one on show.</summary>
-    public void ShowToast(string message)
-    {
-        Log.Debug("doExchange txtToast:" + txtToast?.GameObject.Path + ",  msg:" + message);
-        if (txtToast is null)
-            return;
-        // The text sits on its plate, which shows and hides with it.
-        var plate = txtToast.GameObject.Parent ?? txtToast.GameObject;
-        _toast?.Stop();
-        txtToast.Value = message;
-        plate.SetActive(true);
-        _toast = Invoke(() => plate.SetActive(false), ToastSeconds);
-    }
+    public void ShowToast(string message) => _toast.Show(this, message);
 }

@@ -154,6 +154,17 @@ public static class Pictures
 
     public static string TileFace(int type) => "tile_" + type.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>The gift cards: plain coloured cards, one per brand in the shop's order; the brand's name is a text over it.</summary>
+    public const int GiftCardCount = 8;
+
+    public static readonly Vector2 GiftCardSize = new(1000f, 400f);
+
+    public static string GiftCard(int brand) => "gift_card_" + brand.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The coin exchange's item pictures, by item number from 1, each a gift card of the same colours.</summary>
+    public static IReadOnlyList<string> CoinExchangeCards { get; } =
+        ["Exchange/amazon", "Exchange/visa_card", "Exchange/google", "Exchange/master_card", "Exchange/appstore", "Exchange/playstation", "Exchange/steam", "Exchange/xbox"];
+
     public static string ExchangeBox(int index) => "exchange_box_" + index.ToString(CultureInfo.InvariantCulture);
 
     public static string ClearFrame(int type, int frame) =>
@@ -229,6 +240,10 @@ public static class Pictures
             Add(catalog, RainBurst(frame), RainEnvelopeSize);
         Add(catalog, WheelDisc, new Vector2(880f, 880f));
         Add(catalog, WheelPointer, new Vector2(120f, 160f));
+        for (int i = 0; i < GiftCardCount; i++)
+            Add(catalog, GiftCard(i), GiftCardSize, 60f);
+        foreach (string id in CoinExchangeCards)
+            Add(catalog, id, new Vector2(400f, 250f), 40f);
     }
 
     private static void Add(PictureCatalog catalog, string id, Vector2 size, float border = 0f) =>

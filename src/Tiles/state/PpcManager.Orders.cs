@@ -125,14 +125,14 @@ public sealed partial class PpcManager
         return models;
     }
 
-    /// <summary>By whole days since the exchange: 0 "Processing", 1 "Pending", any other "Succeed".</summary>
+    /// <summary>By whole days since the exchange: 0 or fewer (a clock set back) "Processing", 1 "Pending", more "Succeed".</summary>
     public string calculateStatusForExchange(string exchangeTime)
     {
         int days = UIUtil.getOffDaysCurTimeToFromTime(exchangeTime);
         Log.Debug("calculateStatusForExchange offDay:" + Decimal(days));
         return days switch
         {
-            0 => "Processing",
+            <= 0 => "Processing",
             1 => "Pending",
             _ => "Succeed",
         };

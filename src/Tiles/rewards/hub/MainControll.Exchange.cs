@@ -1,10 +1,14 @@
 using Tiles.Exchange;
+using Tiles.Exchange.Shop;
 using Tiles.Platform;
 using Tiles.State;
 
 namespace Tiles.Rewards;
 
-/// <summary>The cash-out screen and its popups: the e-mail form, an order's deadline, the payment queue and the second rule sheet.</summary>
+/// <summary>
+/// The cash-out screen, the gift-card shop and their popups: the e-mail form, an order's deadline, the payment queue
+/// and the second rule sheet.
+/// </summary>
 public sealed partial class MainControll
 {
     public const string PayingAmountPath = "PP_Panel/Text_ppc";
@@ -15,6 +19,39 @@ public sealed partial class MainControll
     public GameObject? exchangeDownCountTime { get; set; }
     public GameObject? exchangePaying { get; set; }
     public GameObject? exchangeRule2 { get; set; }
+    public GameObject? exchangePanel { get; set; }
+    public ExchangeShopScript? exchangeShopScript { get; set; }
+
+    /// <summary>Opens the gift-card shop in cash mode, when no popup is counted and the shop is not up.</summary>
+    public void showExchangePanel()
+    {
+        if (exchangePanel is not { ActiveSelf: false } || !State.IsCashMode() || recordCountPop != 0)
+            return;
+        exchangeShopScript?.SetActive(true);
+        exchangePanel.SetActive(true);
+        Push(exchangePanel);
+        addPop(true, exchangePanel);
+    }
+
+    public void closeExchangePanel()
+    {
+        if (exchangePanel is null)
+            return;
+        exchangeShopScript?.SetActive(false);
+        exchangePanel.SetActive(false);
+        stack.Remove(exchangePanel);
+        minusPop(exchangePanel);
+    }
+
+    /// <summary>Hides and shows the shop when it is up, so its cards refresh, then refreshes its list.</summary>
+    public void RefreshExchangePanel()
+    {
+        if (exchangePanel is not { ActiveSelf: true })
+            return;
+        exchangePanel.SetActive(false);
+        exchangePanel.SetActive(true);
+        exchangeShopScript?.refView();
+    }
 
     public void showExchangeNew1()
     {
@@ -66,11 +103,21 @@ public sealed partial class MainControll
         exchangePopNew.SetActive(true);
     }
 
-    public void showExchangeDownCountTimePop(ExchangeNew order)
+    /// <summary>The e-mail popup in gift-card mode for the card and its tier.</summary>
+    public void showExchangeShopPop(ExchangeCardInfo card, ExchangeNew tier)
+    {
+        if (exchangePopNew?.GetComponent<ExchangePop>() is not ExchangePop pop)
+            return;
+        pop.setExchangeCardInfo(card, tier);
+        exchangePopNew.SetActive(true);
+    }
+
+    /// <param name="recordKey">The gift card's record key, or null for a cash-out tier's order.</param>
+    public void showExchangeDownCountTimePop(ExchangeNew order, string? recordKey = null)
     {
         if (exchangeDownCountTime?.GetComponent<ExchangeDownCountTimePop>() is not ExchangeDownCountTimePop pop)
             return;
-        pop.onRender(order);
+        pop.onRender(order, recordKey);
         addPop(true, exchangeDownCountTime);
     }
 
@@ -82,13 +129,16 @@ public sealed partial class MainControll
         minusPop(exchangeDownCountTime);
     }
 
-    public void showExchangeNewPayingPop(ExchangeNew order)
+    public void showExchangeNewPayingPop(ExchangeNew order) => showExchangeNewPayingPop(order.dollor);
+
+    /// <summary>The paying popup for an order of that many dollars.</summary>
+    public void showExchangeNewPayingPop(float dollars)
     {
         if (exchangePaying is null)
             return;
         exchangePaying.SetActive(true);
         if (exchangePaying.Find(PayingAmountPath)?.GetComponent<Text>() is Text amount)
-            amount.Value = CashOrders.Amount(order.dollor);
+            amount.Value = CashOrders.Amount(dollars);
         addPop(true, exchangePaying);
     }
 

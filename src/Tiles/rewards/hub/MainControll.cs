@@ -166,6 +166,8 @@ public sealed partial class MainControll : Component
             var top = stack[^1];
             if (top == exchangeNew1)
                 closeExchangeNew1();
+            else if (top == exchangePanel)
+                closeExchangePanel();
             top.SetActive(false);
             stack.Remove(top);
         }

@@ -24,9 +24,6 @@ public static class ExchangeCardScene
     public static ExchangeItemNew Build(ExchangeScriptNew list)
     {
         var card = new ExchangeItemNew { list = list };
-        var bar = new Image { Sprite = Pictures.RoundRect, Color = Green, FillMethod = FillMethod.Horizontal, FillAmount = 0f };
-        var need = new Text { FontSize = 46f, Color = Rgba.White };
-        var progress = new Text { FontSize = 44f, Color = Ui.Ink };
         var noRedeem = new GameObject("noRedeem")
         {
             Size = Size,
@@ -39,10 +36,25 @@ public static class ExchangeCardScene
                 Ui.Button("btnRedeem", Pictures.ButtonGreen, "Redeem", new Vector2(420f, 120f), new Vector3(160f, -110f, 0f), () => list.doExchange(card), 60f),
             },
         };
-        var redeem = new GameObject("redeem")
+        var redeem = OrderFace(Pictures.PanelCard, () => list.redeemExchangePaying(card), () => list.redeemExchange(card));
+        card.noRedeem = noRedeem;
+        card.redeem = redeem;
+        Attach(card, redeem);
+        var go = new GameObject("ExchangeItemNew") { Size = Size, Components = { card }, Children = { noRedeem, redeem } };
+        go.SetActive(false);
+        return card;
+    }
+
+    /// <summary>The order face: badge, stage mark, ads bar, tip line, three-step progress with its countdown, details and payment controls.</summary>
+    public static GameObject OrderFace(string picture, Action onPay, Action onOrder)
+    {
+        var need = new Text { FontSize = 46f, Color = Rgba.White };
+        var progress = new Text { FontSize = 44f, Color = Ui.Ink };
+        var bar = new Image { Sprite = Pictures.RoundRect, Color = Green, FillMethod = FillMethod.Horizontal, FillAmount = 0f };
+        return new GameObject("redeem")
         {
             Size = Size,
-            Components = { new Image { Sprite = Pictures.PanelCard } },
+            Components = { new Image { Sprite = picture } },
             Children =
             {
                 Badge(new Vector3(-365f, 125f, 0f), new Vector2(180f, 100f), 42f),
@@ -88,19 +100,19 @@ public static class ExchangeCardScene
                     Children = { Ui.Label("Text_Tip", "", 34f, new Vector2(960f, 70f), color: Ui.Ink) },
                 },
                 ProgressStatus(),
-                Ui.Button("btnPay", Pictures.ButtonBlue, "Payment", new Vector2(230f, 76f), new Vector3(365f, -85f, 0f), () => list.redeemExchangePaying(card), 38f),
-                Ui.Button("btnOrder", Pictures.ButtonGreen, "Details", new Vector2(230f, 76f), new Vector3(365f, 125f, 0f), () => list.redeemExchange(card), 38f),
+                Ui.Button("btnPay", Pictures.ButtonBlue, "Payment", new Vector2(230f, 76f), new Vector3(365f, -85f, 0f), onPay, 38f),
+                Ui.Button("btnOrder", Pictures.ButtonGreen, "Details", new Vector2(230f, 76f), new Vector3(365f, 125f, 0f), onOrder, 38f),
             },
         };
-        card.noRedeem = noRedeem;
-        card.redeem = redeem;
-        card.mTxtVideoNum = need;
-        card.progressBar = bar;
-        card.txtProgress = progress;
-        card.sucVideoProgress = redeem.Find("sucVideoProgress");
-        var go = new GameObject("ExchangeItemNew") { Size = Size, Components = { card }, Children = { noRedeem, redeem } };
-        go.SetActive(false);
-        return card;
+    }
+
+    /// <summary>Gives the card the parts of its order face it writes into.</summary>
+    public static void Attach(ExchangeItemBase card, GameObject face)
+    {
+        card.mTxtVideoNum = face.Find("sucVideoProgress/VideoNum/mTxtVideoNum")?.GetComponent<Text>();
+        card.progressBar = face.Find("sucVideoProgress/Bar/progressBar")?.GetComponent<Image>();
+        card.txtProgress = face.Find("sucVideoProgress/txtProgress")?.GetComponent<Text>();
+        card.sucVideoProgress = face.Find("sucVideoProgress");
     }
 
     /// <summary>The PayPal badge: its name over the amount, which the card writes into "Text".</summary>

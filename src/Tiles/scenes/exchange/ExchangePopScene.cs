@@ -24,24 +24,44 @@ public static class ExchangePopScene
         var pop = new ExchangePop();
         var amount = new Text { FontSize = 110f, Color = RewardCardParts.Gold, Outline = RewardCardParts.GoldRim };
         var error = new Text { FontSize = 38f, Color = Error };
+        var coins = new Text { FontSize = 48f, Color = RewardCardParts.Gold, Outline = RewardCardParts.GoldRim, Alignment = TextAnchor.MiddleLeft };
+        var picture = new Image { Sprite = Pictures.PanelCard };
         var submitting = new Text { Value = "Submitting your order…", FontSize = 38f, Color = Ui.Ink };
         var email = Input("inputFieldEmail", "Enter your PayPal email", new Vector3(-40f, 80f, 0f), pop.delFirstEmail, out var emailField);
         var confirm = Input("inputFieldConfirmEmail", "Enter it again", new Vector3(-40f, -90f, 0f), pop.delConfirmEmail, out var confirmField);
         pop.txtPpc = amount;
         pop.txtChEmailTips = error;
+        pop.txtCoins = coins;
+        pop.imgBg = picture;
         pop.txtExchangeTips = submitting;
         pop.inputFieldEmail = emailField;
         pop.inputFieldConfirmEmail = confirmField;
+        var paypal = new GameObject("imgPaypalBg")
+        {
+            LocalPosition = new Vector3(0f, 400f, 0f),
+            Size = new Vector2(420f, 120f),
+            Components = { new Image { Sprite = Pictures.RoundRect, Color = Rgba.FromBytes(38, 94, 186) } },
+            Children = { Ui.Label("Logo", "PayPal", 64f, new Vector2(380f, 90f)) },
+        };
+        pop.imgPaypalBg = paypal;
         var card = RewardCardParts.Card(CardSize,
             RewardCardParts.Ribbon("Cash Out", CardSize.Y),
-            new GameObject("imgPaypalBg")
+            paypal,
+            new GameObject("imgBg")
             {
-                LocalPosition = new Vector3(0f, 360f, 0f),
-                Size = new Vector2(420f, 120f),
-                Components = { new Image { Sprite = Pictures.RoundRect, Color = Rgba.FromBytes(38, 94, 186) } },
-                Children = { Ui.Label("Logo", "PayPal", 64f, new Vector2(380f, 90f)) },
+                LocalPosition = new Vector3(0f, 410f, 0f),
+                Size = new Vector2(340f, 136f),
+                Components = { picture },
+                Children = { Ui.Label(ExchangePop.PictureNamePath, "", 44f, new Vector2(300f, 70f), outline: Rgba.FromBytes(0, 0, 0, 90)) },
             },
-            new GameObject("txtPpc") { LocalPosition = new Vector3(0f, 230f, 0f), Size = new Vector2(700f, 130f), Components = { amount } },
+            new GameObject("txtPpc") { LocalPosition = new Vector3(0f, 270f, 0f), Size = new Vector2(700f, 130f), Components = { amount } },
+            new GameObject("txtCoins")
+            {
+                LocalPosition = new Vector3(50f, 185f, 0f),
+                Size = new Vector2(320f, 70f),
+                Components = { coins },
+                Children = { Ui.Picture("Icon", Pictures.IconCoin, new Vector2(64f, 64f), new Vector3(-200f, 0f, 0f)) },
+            },
             email,
             confirm,
             new GameObject("txtChEmailTips") { LocalPosition = new Vector3(0f, -200f, 0f), Size = new Vector2(820f, 60f), Components = { error } },

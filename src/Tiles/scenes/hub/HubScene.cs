@@ -54,6 +54,7 @@ public static class HubScene
         hub.StageRewardPop = stageReward;
         hub.RunningTaskPop = world.Find("GameCanvas/" + RunningTaskScene.Name);
         var cashOut = ExchangeScene.Build(hub);
+        var shop = ExchangeShopScene.Build(hub);
         foreach (var hidden in new[] { fader, parentPanel, ppcPop, coinsPop, propReward, countDown, tip, mask, rain })
             hidden.SetActive(false);
         hub.RedEnvelopeRainPop = rain;
@@ -73,7 +74,7 @@ public static class HubScene
         {
             Size = Canvas.Size,
             Components = { new DrawLayer { SortingOrder = Layer }, hub },
-            Children = { fader, parentPanel, rain, dailyReward, bonusSpin, scratchCard, cashOut, missions, stageReward, missionReward, ppcPop, coinsPop, propReward, rateUs, countDown, mask, guide, tip },
+            Children = { fader, parentPanel, rain, dailyReward, bonusSpin, scratchCard, shop, cashOut, missions, stageReward, missionReward, ppcPop, coinsPop, propReward, rateUs, countDown, mask, guide, tip },
         });
         // The operator panel credits cash and skips ads: only a developer run has it.
         if (world.Options.Dev)

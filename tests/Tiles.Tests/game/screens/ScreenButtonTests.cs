@@ -32,7 +32,7 @@ public sealed class ScreenButtonTests
 
     [Theory]
     [InlineData(false, Side + "/SigninBtn", "game_home_gift=gift_1", None, true, Daily)]
-    [InlineData(false, Side + "/ShopBtn", None, "showExchangePanel", true, null)]
+    [InlineData(false, Side + "/ShopBtn", None, None, true, "MainControll/" + ExchangeShopScene.Name)]
     [InlineData(false, MenuCanvas + "/top_paypal_coin/SetBtn", "game_home_set=set_1", None, true, Settings)]
     [InlineData(false, Side + "/LuckyBtn", "game_home_lucky=lucky_1", None, true, null)]
     [InlineData(false, MenuCanvas + "/white_wheel/SpinBtn", None, None, false, Wheel)]

@@ -140,7 +140,9 @@ public class OrderRecordTests
     [InlineData(30, "Pending")]
     [InlineData(48, "Succeed")]
     [InlineData(-20, "Processing")]
-    [InlineData(-30, "Succeed")]
+    [InlineData(-30, "Processing")]
+    [InlineData(-200, "Processing")]
+    // A clock set back makes the exchange lie ahead: it is still being processed.
     public void The_history_status_follows_whole_days_since_the_exchange(double hoursAgo, string expected)
     {
         using var w = new OrderWorld();
