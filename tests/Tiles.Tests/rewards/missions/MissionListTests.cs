@@ -1,3 +1,4 @@
+using Tiles.Platform;
 using Tiles.Rewards;
 using Tiles.Scenes;
 using Tiles.State;
@@ -36,6 +37,23 @@ public sealed class MissionListTests
         Assert.Equal("12/40", claimedBelow.txtProgress.Value);
         Assert.True(rows[2].ReceiveBtn2.ActiveSelf);
         Assert.Equal("$5", full.rewardText.Value);
+    }
+
+    [Fact]
+    public void The_rows_scroll_inside_the_panel_and_a_new_showing_starts_at_the_top()
+    {
+        using var w = World();
+        var rows = Show(w, Enumerable.Range(1, 20).Select(i => Mission(i, 30)).ToArray());
+        var scroll = w.Hub.MissionSystemPop!.Find(RewardCardParts.CardName + "/ScrollView")!.GetComponent<ScrollRect>()!;
+        Assert.Equal(20 * MissionSystemScene.RowHeight - MissionSystemScene.ViewSize.Y, scroll.MaxOffset);
+        scroll.Wheel(3);
+        w.Run(0.1f);
+        Assert.Equal(3 * scroll.WheelStep, scroll.Offset);
+        scroll.Wheel(1000);
+        Assert.Equal(scroll.MaxOffset, scroll.Offset);
+        w.Hub.closeMissionSystemPop();
+        Show(w, Mission(1, 30), Mission(2, 30));
+        Assert.Equal((0f, 0f), (scroll.Offset, scroll.MaxOffset));
     }
 
     [Fact]
