@@ -4,7 +4,10 @@ using Tiles.State;
 
 namespace Tiles.Rewards;
 
-/// <summary>Builds the mission list's rows under its object: claimable first, then in progress, then claimed, each group in list order.</summary>
+/// <summary>
+/// Builds the mission list's rows in its object, the content of a scroll view: claimable first, then in progress, then
+/// claimed, each group in list order; a new list shows from its top.
+/// </summary>
 public sealed class AddMissionItem : Component
 {
     public const int KeyClaimable = 1;
@@ -16,6 +19,9 @@ public sealed class AddMissionItem : Component
 
     /// <summary>Row height in the column.</summary>
     public float height { get; init; } = 200f;
+
+    /// <summary>The scroll view the rows move in.</summary>
+    public required ScrollRect scroll { get; init; }
 
     public List<MissionItem> listUnit { get; } = new();
 
@@ -38,6 +44,9 @@ public sealed class AddMissionItem : Component
             m.sortid = SortKey(m);
         foreach (var m in missions.OrderBy(m => m.sortid))
             AddItem().RefItemData(m);
+        scroll.SetContentLength(count * height);
+        scroll.StopMovement();
+        scroll.Offset = 0f;
     }
 
     public MissionItem AddItem()
@@ -48,7 +57,7 @@ public sealed class AddMissionItem : Component
         row.LocalScale = System.Numerics.Vector3.One;
         count++;
         row.Name = "MissionItem" + count.ToString(CultureInfo.InvariantCulture);
-        row.LocalPosition = new System.Numerics.Vector3(0f, -(count - 1) * height, 0f);
+        row.LocalPosition = new System.Numerics.Vector3(GameObject.Size.X / 2f, -(count - 0.5f) * height, 0f);
         var unit = row.GetComponent<MissionItem>() ?? throw new InvalidOperationException("a mission row has no MissionItem");
         unit.index = count;
         listUnit.Add(unit);

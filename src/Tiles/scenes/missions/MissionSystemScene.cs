@@ -6,8 +6,9 @@ using Tiles.State;
 namespace Tiles.Scenes;
 
 /// <summary>
-/// The mission list popup: a card under a ribbon whose rows stand in a column under "ScrollView/Content", each with
-/// the mission's text, its reward, a bar with "x/y", and "Claim" or a greyed "In progress"; a claimed row is greyed.
+/// The mission list popup: a card under a ribbon whose rows stand in a column in a scroll view that fits the card and
+/// clips them at its edges; each row has its reward on the left, the mission's text over a bar with "x/y", and
+/// "Claim" or a greyed "In progress" on the right; a claimed row is greyed.
 /// </summary>
 public static class MissionSystemScene
 {
@@ -19,15 +20,27 @@ public static class MissionSystemScene
     private static readonly Vector2 CardSize = new(1000f, 1800f);
     private static readonly Vector2 RowSize = new(900f, 184f);
 
+    // From just under the ribbon to just above the card's bottom edge.
+    public static readonly Vector2 ViewSize = new(920f, 1560f);
+    private static readonly Vector3 ViewPosition = new(0f, -80f, 0f);
+
     public static GameObject Build()
     {
-        var content = new GameObject("Content") { LocalPosition = new Vector3(0f, 600f, 0f) };
-        var builder = new AddMissionItem { item = Row, height = RowHeight };
+        var content = new GameObject("Content") { Size = new Vector2(ViewSize.X, 0f) };
+        var scroll = new ScrollRect { Content = content, Axis = ScrollAxis.Vertical };
+        var builder = new AddMissionItem { item = Row, height = RowHeight, scroll = scroll };
         content.Components.Add(builder);
         var pop = new MissionSystemPop { addMissionItem = builder };
+        var view = new GameObject("ScrollView")
+        {
+            LocalPosition = ViewPosition,
+            Size = ViewSize,
+            Components = { scroll },
+            Children = { content },
+        };
         var card = RewardCardParts.Card(CardSize,
             RewardCardParts.Ribbon("Missions", CardSize.Y),
-            new GameObject("ScrollView") { Children = { content } },
+            view,
             RewardCardParts.CloseButton(CardSize, pop.close));
         var root = new GameObject(Name)
         {
@@ -41,25 +54,26 @@ public static class MissionSystemScene
 
     private static GameObject Row()
     {
+        // Left to right: the reward (icon over amount), the text over its bar and "x/y", the claim control.
         var fill = new GameObject("Fill")
         {
-            LocalPosition = new Vector3(-200f, 0f, 0f),
+            LocalPosition = new Vector3(-180f, 0f, 0f),
             Pivot = new Vector2(0f, 0.5f),
-            Size = new Vector2(400f, 28f),
-            Components = { new Image { Sprite = Pictures.RoundRect, Color = RewardCardParts.Gold }, new BarFill { FullWidth = 400f } },
+            Size = new Vector2(360f, 28f),
+            Components = { new Image { Sprite = Pictures.RoundRect, Color = RewardCardParts.Gold }, new BarFill { FullWidth = 360f } },
         };
         var bar = new GameObject("progressBar")
         {
-            LocalPosition = new Vector3(-150f, -45f, 0f),
-            Size = new Vector2(400f, 28f),
+            LocalPosition = new Vector3(-130f, -42f, 0f),
+            Size = new Vector2(360f, 28f),
             Components = { new Image { Sprite = Pictures.RoundRect, Color = Rgba.FromBytes(60, 40, 30, 120) } },
             Children = { fill },
         };
-        var text = Ui.Label("describeText", "", 44f, new Vector2(540f, 60f), new Vector3(-70f, 35f, 0f), Ui.Ink, TextAnchor.MiddleLeft);
-        var progress = Ui.Label("txtProgress", "", 34f, new Vector2(140f, 44f), new Vector3(130f, -45f, 0f), Ui.Ink);
-        var cash = Ui.Picture("rewardIcon", Pictures.IconCash, new Vector2(60f, 60f), new Vector3(-400f, 35f, 0f));
-        var coin = Ui.Picture("rewardIcon2", Pictures.IconCoin, new Vector2(60f, 60f), new Vector3(-400f, 35f, 0f));
-        var reward = Ui.Label("rewardText", "", 40f, new Vector2(160f, 56f), new Vector3(-400f, -30f, 0f), RewardCardParts.Gold, outline: RewardCardParts.GoldRim);
+        var text = Ui.Label("describeText", "", 37f, new Vector2(500f, 60f), new Vector3(-60f, 34f, 0f), Ui.Ink, TextAnchor.MiddleLeft);
+        var progress = Ui.Label("txtProgress", "", 34f, new Vector2(120f, 44f), new Vector3(120f, -42f, 0f), Ui.Ink);
+        var cash = Ui.Picture("rewardIcon", Pictures.IconCash, new Vector2(64f, 64f), new Vector3(-375f, 30f, 0f));
+        var coin = Ui.Picture("rewardIcon2", Pictures.IconCoin, new Vector2(64f, 64f), new Vector3(-375f, 30f, 0f));
+        var reward = Ui.Label("rewardText", "", 40f, new Vector2(130f, 56f), new Vector3(-375f, -34f, 0f), RewardCardParts.Gold, outline: RewardCardParts.GoldRim);
         MissionItem? row = null;
         var claim = Ui.Button("ReceiveBtn", Pictures.ButtonGreen, "Claim", new Vector2(230f, 110f), new Vector3(330f, 0f, 0f), () => row!.OnReceiveBtn(), 48f);
         var notYet = Ui.Button("ReceiveBtn2", Pictures.ButtonGrey, "In progress", new Vector2(230f, 110f), new Vector3(330f, 0f, 0f), () => { }, 36f);

@@ -1,3 +1,4 @@
+using Tiles.Platform;
 using Tiles.Rewards;
 using Tiles.Scenes;
 using Tiles.State;
@@ -39,6 +40,23 @@ public sealed class MissionListTests
     }
 
     [Fact]
+    public void The_rows_scroll_inside_the_panel_and_a_new_showing_starts_at_the_top()
+    {
+        using var w = World();
+        var rows = Show(w, Enumerable.Range(1, 20).Select(i => Mission(i, 30)).ToArray());
+        var scroll = w.Hub.MissionSystemPop!.Find(RewardCardParts.CardName + "/ScrollView")!.GetComponent<ScrollRect>()!;
+        Assert.Equal(20 * MissionSystemScene.RowHeight - MissionSystemScene.ViewSize.Y, scroll.MaxOffset);
+        scroll.Wheel(3);
+        w.Run(0.1f);
+        Assert.Equal(3 * scroll.WheelStep, scroll.Offset);
+        scroll.Wheel(1000);
+        Assert.Equal(scroll.MaxOffset, scroll.Offset);
+        w.Hub.closeMissionSystemPop();
+        Show(w, Mission(1, 30), Mission(2, 30));
+        Assert.Equal((0f, 0f), (scroll.Offset, scroll.MaxOffset));
+    }
+
+    [Fact]
     public void An_empty_list_leaves_the_rows()
     {
         using var w = World();
@@ -66,10 +84,12 @@ public sealed class MissionListTests
         Assert.Equal(claimed, PpcProperties.Instance.gameTasks[0].recordTime is not null);
     }
 
+    /// <summary>Balance, ads ready: doubled free below $5, doubled after a counted video, or a toast and nothing without one.</summary>
     [Theory]
-    [InlineData(1f, true, 10f)]
-    [InlineData(100f, false, 0f)]
-    public void Coin_double_below_five_dollars_pays_twice_without_video(float balance, bool adsOn, float coins)
+    [InlineData(1f, true, 10f, 0, false)]
+    [InlineData(100f, true, 10f, 1, false)]
+    [InlineData(100f, false, 0f, 0, true)]
+    public void A_coin_double_pays_twice_free_below_five_dollars_or_after_a_video(float balance, bool adsOn, float coins, int videos, bool toast)
     {
         using var w = new HubWorld(adsOn: adsOn, beforeStart: world => world.Prefs.SetInt("TotelLevel", 12));
         w.State.savePPC(balance, PPCCoinFrom.Daily);
@@ -78,9 +98,40 @@ public sealed class MissionListTests
         rows[0].OnReceiveBtn();
         var reward = w.Hub.MissionSystemRewardPop!.GetComponent<MissionSystemReward>()!;
         reward.doubleVideo();
+        Assert.Equal(videos, w.State.getPpcVideoTimes());
+        if (videos > 0)
+        {
+            w.Run(0.5f);
+            Assert.Equal(0, w.State.GetTotalGems() - gems);
+            Assert.True(w.Hub.MissionSystemRewardPop.ActiveSelf);
+            reward.close();
+            w.Run(w.AdGone);
+        }
+        else
+        {
+            w.Run(0.1f);
+        }
+        Assert.Equal(toast, w.Find("MainControll/GameTip").ActiveSelf);
         w.Run(3f);
         Assert.Equal(coins, w.State.GetTotalGems() - gems);
         Assert.Equal(coins > 0, PpcProperties.Instance.gameTasks[0].recordTime is not null);
         Assert.False(w.Hub.MissionSystemRewardPop.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(MissionSystemRewardStyle.PPC)]
+    [InlineData(MissionSystemRewardStyle.COIN)]
+    public void A_refused_reward_closes_the_list_and_leaves_the_mission_claimable(MissionSystemRewardStyle style)
+    {
+        using var w = World();
+        var rows = Show(w, Mission(1, 10, style: style));
+        w.State.mIsOpen = false;
+        rows[0].OnReceiveBtn();
+        w.Run(1f);
+        Assert.False(w.Hub.MissionSystemPop!.ActiveSelf);
+        Assert.False(w.Hub.ppcPop!.ActiveSelf || w.Hub.MissionSystemRewardPop!.ActiveSelf);
+        Assert.Null(PpcProperties.Instance.gameTasks[0].recordTime);
+        w.State.mIsOpen = true;
+        Assert.True(Show(w, PpcProperties.Instance.gameTasks.ToArray())[0].ReceiveBtn.ActiveSelf);
     }
 }

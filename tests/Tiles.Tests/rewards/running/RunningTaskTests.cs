@@ -36,6 +36,32 @@ public sealed class RunningTaskTests
         Assert.Equal(level.ToString(System.Globalization.CultureInfo.InvariantCulture), bar.block_text!.Value);
     }
 
+    [Fact]
+    public void The_ready_glow_breathes_on_the_clock_and_a_refresh_does_not_restart_it()
+    {
+        using var w = Game(6);
+        var bar = Bar(w);
+        bar.UpdateRare2();
+        var glow = bar.TaskPointList[0].AnimObj;
+        Assert.True(glow.ActiveSelf);
+        var scales = new List<float>();
+        for (int frame = 0; frame < 90; frame++)
+        {
+            w.Run(Tiles.Platform.World.FixedFrame);
+            scales.Add(glow.LocalScale.X);
+            Assert.InRange(glow.Alpha, ReadyGlow.MinAlpha - 0.001f, 1.001f);
+        }
+        Assert.InRange(scales.Min(), ReadyGlow.MinScale - 0.001f, ReadyGlow.MinScale + 0.02f);
+        Assert.InRange(scales.Max(), ReadyGlow.MaxScale - 0.02f, ReadyGlow.MaxScale + 0.001f);
+
+        float before = glow.LocalScale.X;
+        bar.UpdateRare2();
+        w.Run(0f);
+        float expected = ReadyGlow.MinScale + (ReadyGlow.MaxScale - ReadyGlow.MinScale) * ReadyGlow.Breath(w.World.Clock.Time);
+        Assert.Equal(expected, glow.LocalScale.X, 3);
+        Assert.InRange(MathF.Abs(glow.LocalScale.X - before), 0f, 0.02f);
+    }
+
     [Theory]
     [InlineData("0_1_9_1_0_1_0", 1, 9, new[] { 1, 0, 1, 0 })]
     [InlineData("0_1_9", 1, 9, new[] { 0, 0, 0, 0 })]

@@ -40,6 +40,22 @@ public sealed class StageRewardTests
     }
 
     [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_tap_without_a_video_opens_nothing_and_shows_the_toast_only_in_cash_mode(bool cashNow, bool toast)
+    {
+        using var w = new HubWorld(gameScreen: true, adsOn: false);
+        var stage = Open(w);
+        w.Run(3f);
+        Assert.True(stage.Shuffled);
+        w.State.mIsOpen = cashNow;
+        stage.ItemList[1].OnPlayAd();
+        w.Run(1f);
+        Assert.Equal((0, 0), (stage.count, w.State.getPpcVideoTimes()));
+        Assert.Equal(toast, w.Find("MainControll/GameTip").ActiveSelf);
+    }
+
+    [Theory]
     [InlineData(new[] { 0, 1, 2, 3 }, 5)]
     [InlineData(new[] { 0, 1, 2, 3 }, 999)]
     public void Disrupted_items_are_a_permutation(int[] items, int seed)
