@@ -5,19 +5,11 @@ namespace Tiles.Tests.E2e;
 
 /// <summary>The real executable in a window, on a data folder whose save is blocked by a folder in the way.</summary>
 [Collection(DisplayCollection.Name)]
-public class BlockedSaveTests(XvfbDisplay display) : IDisposable
+public class BlockedSaveTests(XvfbDisplay display) : DataFolderTest
 {
     private const string Card = "SaveNotice/Card";
 
-    private readonly string _dir = Path.Combine(Path.GetTempPath(), "tiles-e2e-" + Guid.NewGuid().ToString("N"));
-
-    private string Data => Path.Combine(_dir, "data");
-
-    public void Dispose()
-    {
-        if (Directory.Exists(_dir))
-            Directory.Delete(_dir, recursive: true);
-    }
+    private string Data => Path.Combine(_data, "data");
 
     [Fact]
     public void A_blocked_save_is_shown_in_the_window_the_game_plays_on_and_the_first_change_after_the_block_is_saved()
@@ -30,7 +22,7 @@ public class BlockedSaveTests(XvfbDisplay display) : IDisposable
         var dump = game.Dump();
         Assert.True(Active(dump, Card));
         Assert.Equal("A folder blocks prefs.json.tmp", GameProcess.Object(dump, Card + "/Reason").GetProperty("text").GetString());
-        string shot = Path.Combine(_dir, "notice.png");
+        string shot = Path.Combine(_data, "notice.png");
         game.Send("shot " + shot);
         Assert.Equal((GameProcess.WindowWidth, GameProcess.WindowHeight), Png.Size(shot));
         Assert.False(File.Exists(Path.Combine(Data, PreferenceStore.FileName)));

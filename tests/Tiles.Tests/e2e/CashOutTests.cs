@@ -5,24 +5,12 @@ namespace Tiles.Tests.E2e;
 
 /// <summary>The real window: a cash-out of the first tier by real clicks and real typing, kept across a restart.</summary>
 [Collection(DisplayCollection.Name)]
-public class CashOutTests(XvfbDisplay display) : IDisposable
+public class CashOutTests(XvfbDisplay display) : DataFolderTest
 {
     private const string Screen = "MainControll/CashOut/exchangeNew1";
     private const string Card = Screen + "/ScrollView/Content/ExchangeItemNew1";
     private const string Form = "MainControll/CashOut/exchangePopNew/popView";
     private const string Address = "player.one@example.com";
-
-    // Signed in for the day already, so the sign-in does not open over the menu.
-    private const string Now = "2024/03/05 10:00:00";
-    private const string Today = "2024/03/05";
-
-    private readonly string _data = Path.Combine(Path.GetTempPath(), "tiles-e2e-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(_data))
-            Directory.Delete(_data, recursive: true);
-    }
 
     [Fact]
     public void Redeeming_the_first_tier_with_a_typed_address_places_the_order_debits_the_balance_and_survives_a_restart()

@@ -7,25 +7,13 @@ namespace Tiles.Tests.E2e;
 
 /// <summary>The real window: level 1's rewards are paid through the hub, shown on the counter and kept across a restart.</summary>
 [Collection(DisplayCollection.Name)]
-public class CashRewardTests(XvfbDisplay display) : IDisposable
+public class CashRewardTests(XvfbDisplay display) : DataFolderTest
 {
     private const string Board = "GameCanvas/Playfield/MapParent/GameMap/";
     private const string Bar = "GameCanvas/Playfield/Synthesizer/";
     private const string CashPopup = "MainControll/ppcPop";
     private const string CashCounter = "TopStrip/PpcBar/Text_ppc";
     private const float Seeded = 10f;
-
-    // Signed in for the day already, so the sign-in does not open over the menu.
-    private const string Now = "2024/03/05 10:00:00";
-    private const string Today = "2024/03/05";
-
-    private readonly string _data = Path.Combine(Path.GetTempPath(), "tiles-e2e-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(_data))
-            Directory.Delete(_data, recursive: true);
-    }
 
     [Fact]
     public void A_cash_triple_opens_the_cash_popup_whose_video_pays_onto_the_counter_and_into_the_store()

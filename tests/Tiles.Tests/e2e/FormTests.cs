@@ -8,20 +8,17 @@ namespace Tiles.Tests.E2e;
 
 /// <summary>The real window against a local test server: the feedback form typed with real keys, sent once, byte for byte.</summary>
 [Collection(DisplayCollection.Name)]
-public sealed class FormTests(XvfbDisplay display) : IDisposable
+public sealed class FormTests(XvfbDisplay display) : DataFolderTest
 {
     private const string Settings = "MainControll/parentPanel/SettingPanel/back";
     private const string Form = "MainControll/parentPanel/EmailUs/popView";
-    private const string Now = "2024/03/05 10:00:00";
 
-    private readonly string _data = Path.Combine(Path.GetTempPath(), "tiles-e2e-" + Guid.NewGuid().ToString("N"));
     private readonly TestServer _server = new();
 
-    public void Dispose()
+    public override void Dispose()
     {
         _server.Dispose();
-        if (Directory.Exists(_data))
-            Directory.Delete(_data, recursive: true);
+        base.Dispose();
     }
 
     [Fact]

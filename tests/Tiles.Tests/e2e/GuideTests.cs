@@ -9,7 +9,7 @@ namespace Tiles.Tests.E2e;
 /// overlay above the mask, and only the lifted object takes the click.
 /// </summary>
 [Collection(DisplayCollection.Name)]
-public class GuideTests(XvfbDisplay display) : IDisposable
+public class GuideTests(XvfbDisplay display) : DataFolderTest
 {
     private const string Mask = "MainControll/NoviceGuideMask";
     private const string Lessons = "MainControll/NoviceGuide/";
@@ -17,14 +17,6 @@ public class GuideTests(XvfbDisplay display) : IDisposable
     private const string Props = "GameCanvas/Playfield/PropButtons/";
     private const string Daily = "MainControll/dailyReward";
     private const string CashPopup = "MainControll/ppcPop";
-
-    private readonly string _data = Path.Combine(Path.GetTempPath(), "tiles-e2e-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(_data))
-            Directory.Delete(_data, recursive: true);
-    }
 
     [Fact]
     public void The_guide_is_clicked_through_from_play_to_the_cash_lesson()

@@ -3,18 +3,10 @@ using System.Text.Json;
 namespace Tiles.Tests.E2e;
 
 [Collection(DisplayCollection.Name)]
-public class LevelOneTests(XvfbDisplay display) : IDisposable
+public class LevelOneTests(XvfbDisplay display) : DataFolderTest
 {
     private const string Board = "GameCanvas/Playfield/MapParent/GameMap/";
     private const string Bar = "GameCanvas/Playfield/Synthesizer/";
-
-    private readonly string _data = Path.Combine(Path.GetTempPath(), "tiles-e2e-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(_data))
-            Directory.Delete(_data, recursive: true);
-    }
 
     [Fact]
     public void Clicking_tiles_wins_level_one_and_the_next_start_shows_level_two()

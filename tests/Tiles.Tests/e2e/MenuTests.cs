@@ -9,20 +9,12 @@ namespace Tiles.Tests.E2e;
 /// counter, a new cycle starts on cell 1, and the screens lead from play to home to the settings and out of the game.
 /// </summary>
 [Collection(DisplayCollection.Name)]
-public class MenuTests(XvfbDisplay display) : IDisposable
+public class MenuTests(XvfbDisplay display) : DataFolderTest
 {
     private const string Daily = "MainControll/dailyReward";
     private const string CashPopup = "MainControll/ppcPop";
     private const string MenuCash = "MenuCanvas/top_paypal_coin/TopStrip/PpcBar/Text_ppc";
     private const string Settings = "MainControll/parentPanel/SettingPanel";
-
-    private readonly string _data = Path.Combine(Path.GetTempPath(), "tiles-e2e-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(_data))
-            Directory.Delete(_data, recursive: true);
-    }
 
     [Fact]
     public void The_sign_in_opens_by_itself_pays_day_one_onto_the_counter_stays_shut_the_same_day_and_starts_over_a_week_later()

@@ -12,7 +12,7 @@ namespace Tiles.Tests.E2e;
 /// greyed and last, after a restart.
 /// </summary>
 [Collection(DisplayCollection.Name)]
-public class MissionTests(XvfbDisplay display) : IDisposable
+public class MissionTests(XvfbDisplay display) : DataFolderTest
 {
     private const string Board = "GameCanvas/Playfield/MapParent/GameMap/";
     private const string Bar = "GameCanvas/Playfield/Synthesizer/";
@@ -22,17 +22,8 @@ public class MissionTests(XvfbDisplay display) : IDisposable
     private const string Stage = "MainControll/StageReward/popView";
     private const string List = "MainControll/MissionSystem/popView";
     private const string Rows = List + "/ScrollView/Content/MissionItem";
-    private const string Now = "2024/03/05 10:00:00";
     private const int Missions = 12;
     private const int Claimable = 5;
-
-    private readonly string _data = Path.Combine(Path.GetTempPath(), "tiles-e2e-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(_data))
-            Directory.Delete(_data, recursive: true);
-    }
 
     [Fact]
     public void A_won_level_opens_the_stage_reward_whose_four_cards_and_bonus_are_logged_and_a_claimed_mission_stays_grey_and_last()

@@ -5,18 +5,10 @@ namespace Tiles.Tests.E2e;
 
 /// <summary>The real window on the plugin stand-in's timeline: the cash switch arrives late, an ad plays, the invite code is stored for the next start.</summary>
 [Collection(DisplayCollection.Name)]
-public sealed class PluginTimelineTests(XvfbDisplay display) : IDisposable
+public sealed class PluginTimelineTests(XvfbDisplay display) : DataFolderTest
 {
     private const string Props = "GameCanvas/Playfield/PropButtons/";
     private const string Card = "AdScreen/Card";
-
-    private readonly string _data = Path.Combine(Path.GetTempPath(), "tiles-e2e-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(_data))
-            Directory.Delete(_data, recursive: true);
-    }
 
     [Fact]
     public void The_switch_turns_the_cash_badges_on_late_a_video_counts_down_and_the_invite_code_is_kept()

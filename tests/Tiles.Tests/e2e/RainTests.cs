@@ -7,24 +7,12 @@ namespace Tiles.Tests.E2e;
 
 /// <summary>The real window: the rain opens from the menu with a real click, caught envelopes add up, and the total is offered.</summary>
 [Collection(DisplayCollection.Name)]
-public class RainTests(XvfbDisplay display) : IDisposable
+public class RainTests(XvfbDisplay display) : DataFolderTest
 {
     private const string Rain = "MainControll/RedEnvelopeRainPop";
     private const string Envelope = Rain + "/CopyNodeParent/RedEnvelope";
     private const string Label = Rain + "/textAnim/textCopy";
     private const string CashPopup = "MainControll/ppcPop";
-
-    // Signed in for the day already, so the sign-in does not open over the menu.
-    private const string Now = "2024/03/05 10:00:00";
-    private const string Today = "2024/03/05";
-
-    private readonly string _data = Path.Combine(Path.GetTempPath(), "tiles-e2e-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(_data))
-            Directory.Delete(_data, recursive: true);
-    }
 
     [Fact]
     public void Envelopes_tapped_by_path_during_the_rain_add_up_to_the_amount_the_cash_popup_offers()

@@ -8,19 +8,11 @@ namespace Tiles.Tests.E2e;
 
 /// <summary>The real window: the balance history of a long reward log, dragged and wheeled with real X input.</summary>
 [Collection(DisplayCollection.Name)]
-public class RecordsTests(XvfbDisplay display) : IDisposable
+public class RecordsTests(XvfbDisplay display) : DataFolderTest
 {
     private const string Panel = "MainControll/parentPanel/BanacePanel";
     private const string View = Panel + "/back/ScrollView";
     private const string News = "MainControll/parentPanel/SettingPanel/back/News_Panel";
-
-    private readonly string _data = Path.Combine(Path.GetTempPath(), "tiles-e2e-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(_data))
-            Directory.Delete(_data, recursive: true);
-    }
 
     [Fact]
     public void The_balance_history_follows_a_real_drag_and_the_wheel_and_the_dump_shows_later_rows()

@@ -9,21 +9,18 @@ namespace Tiles.Tests.E2e;
 
 /// <summary>The real executable against a local test server: a newer configuration for the next start, and the update card clicked through.</summary>
 [Collection(DisplayCollection.Name)]
-public sealed class RemoteTests(XvfbDisplay display) : IDisposable
+public sealed class RemoteTests(XvfbDisplay display) : DataFolderTest
 {
-    private const string Now = "2024/03/05 10:00:00";
     private const string ConfigPath = "/cfg/config_num.xml";
     private const string PackagePath = "/app/tiles-4.apk";
     private const string Card = "MenuCanvas/Logo/UpdateCard/Card";
 
-    private readonly string _data = Path.Combine(Path.GetTempPath(), "tiles-e2e-" + Guid.NewGuid().ToString("N"));
     private readonly TestServer _server = new();
 
-    public void Dispose()
+    public override void Dispose()
     {
         _server.Dispose();
-        if (Directory.Exists(_data))
-            Directory.Delete(_data, recursive: true);
+        base.Dispose();
     }
 
     private void SignedIn()

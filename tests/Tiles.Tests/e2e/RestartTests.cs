@@ -6,7 +6,7 @@ namespace Tiles.Tests.E2e;
 
 /// <summary>The real executable, headless, on one data folder across restarts.</summary>
 [Collection(DisplayCollection.Name)]
-public class RestartTests(XvfbDisplay display) : IDisposable
+public class RestartTests(XvfbDisplay display) : DataFolderTest
 {
     private const string Board = "GameCanvas/Playfield/MapParent/GameMap/";
     private const string Bar = "GameCanvas/Playfield/Synthesizer/";
@@ -14,15 +14,7 @@ public class RestartTests(XvfbDisplay display) : IDisposable
     private const float Balance = 12.5f;
     private const string CashPopup = "MainControll/ppcPop";
 
-    private readonly string _data = Path.Combine(Path.GetTempPath(), "tiles-e2e-" + Guid.NewGuid().ToString("N"));
-
     private sealed record Stored(int Coins, float Balance, int Level, int StepBack, int Refresh, int Tips);
-
-    public void Dispose()
-    {
-        if (Directory.Exists(_data))
-            Directory.Delete(_data, recursive: true);
-    }
 
     [Fact]
     public void Restarting_keeps_coins_balance_level_and_prop_counts()

@@ -8,20 +8,12 @@ namespace Tiles.Tests.E2e;
 
 /// <summary>The real window: the scratch card opened from the menu is rubbed with the real X pointer and judged.</summary>
 [Collection(DisplayCollection.Name)]
-public class ScratchTests(XvfbDisplay display) : IDisposable
+public class ScratchTests(XvfbDisplay display) : DataFolderTest
 {
     private const string Popup = "MainControll/ScratchCardPop";
     private const string Stack = Popup + "/Stack/";
     private const string Cover = Stack + "Card2/copynode1";
     private static readonly string[] Prizes = ["MainControll/coinsPop", "MainControll/ppcPop", "MainControll/propReward"];
-
-    private readonly string _data = Path.Combine(Path.GetTempPath(), "tiles-e2e-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(_data))
-            Directory.Delete(_data, recursive: true);
-    }
 
     [Fact]
     public void A_card_rubbed_with_the_pointer_clears_where_it_went_and_is_judged_once_scrubbed()

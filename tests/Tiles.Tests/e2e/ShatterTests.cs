@@ -5,18 +5,10 @@ using Tiles.Scenes;
 namespace Tiles.Tests.E2e;
 
 [Collection(DisplayCollection.Name)]
-public class ShatterTests(XvfbDisplay display) : IDisposable
+public class ShatterTests(XvfbDisplay display) : DataFolderTest
 {
     private const string Logo = "MenuCanvas/Logo";
     private const string Piece = Logo + "/" + Split.PiecesName + "/" + Split.PieceName;
-
-    private readonly string _dir = Path.Combine(Path.GetTempPath(), "tiles-e2e-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(_dir))
-            Directory.Delete(_dir, recursive: true);
-    }
 
     private static List<JsonElement> Pieces(JsonElement dump) =>
         dump.EnumerateArray().Where(o => o.GetProperty("path").GetString() == Piece).ToList();
@@ -26,7 +18,7 @@ public class ShatterTests(XvfbDisplay display) : IDisposable
     [Fact]
     public void A_real_click_bursts_the_ornament_and_its_pieces_fall_and_leave()
     {
-        using var game = new GameProcess(display, Path.Combine(_dir, "data"), "--seed", "4");
+        using var game = new GameProcess(display, Path.Combine(_data, "data"), "--seed", "4");
         game.Send("wait 0.3");
         var ornament = GameProcess.Object(game.Dump(), Logo + "/" + OrnamentScene.Name);
 
@@ -39,7 +31,7 @@ public class ShatterTests(XvfbDisplay display) : IDisposable
         game.Send("wait 0.4");
         float later = Pieces(game.Dump()).Max(p => p.GetProperty("rect")[1].GetSingle());
         Assert.True(later < top - 30f, $"the pieces did not fall: {top} then {later}");
-        game.Send("shot " + Path.Combine(_dir, "burst.png"));
+        game.Send("shot " + Path.Combine(_data, "burst.png"));
 
         Assert.True(game.WaitFor(d => Pieces(d).Count == 0, 6f), "pieces are still on the screen");
         Assert.Equal(0, game.Quit());

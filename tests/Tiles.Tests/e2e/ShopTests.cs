@@ -5,25 +5,13 @@ namespace Tiles.Tests.E2e;
 
 /// <summary>The real window: a gift card further down the shop, reached with the wheel and ordered by real clicks and typing.</summary>
 [Collection(DisplayCollection.Name)]
-public class ShopTests(XvfbDisplay display) : IDisposable
+public class ShopTests(XvfbDisplay display) : DataFolderTest
 {
     private const string Shop = "MainControll/exchangePanel";
     private const string List = Shop + "/ScrollView";
     private const string Card = List + "/Content/MissionItem7";
     private const string Form = "MainControll/CashOut/exchangePopNew/popView";
     private const string Address = "player.one@example.com";
-
-    // Signed in for the day already, so the sign-in does not open over the menu.
-    private const string Now = "2024/03/05 10:00:00";
-    private const string Today = "2024/03/05";
-
-    private readonly string _data = Path.Combine(Path.GetTempPath(), "tiles-e2e-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(_data))
-            Directory.Delete(_data, recursive: true);
-    }
 
     [Fact]
     public void Real_clicks_order_a_gift_card_for_the_coins_under_its_own_key()

@@ -6,18 +6,10 @@ namespace Tiles.Tests.E2e;
 
 /// <summary>The real window: the menu's spin button opens the wheel, and a spin ends in a reward popup.</summary>
 [Collection(DisplayCollection.Name)]
-public class SpinTests(XvfbDisplay display) : IDisposable
+public class SpinTests(XvfbDisplay display) : DataFolderTest
 {
     private const string Wheel = "MainControll/bonusSpin";
     private static readonly string[] RewardPopups = ["MainControll/ppcPop", "MainControll/coinsPop", "MainControll/propReward"];
-
-    private readonly string _data = Path.Combine(Path.GetTempPath(), "tiles-e2e-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(_data))
-            Directory.Delete(_data, recursive: true);
-    }
 
     [Fact]
     public void A_spin_from_the_menu_ends_in_a_reward_popup_and_is_counted()

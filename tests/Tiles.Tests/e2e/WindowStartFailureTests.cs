@@ -4,16 +4,8 @@ namespace Tiles.Tests.E2e;
 
 /// <summary>The window builds its world on a worker thread; a failure there still ends in one line and its exit code.</summary>
 [Collection(DisplayCollection.Name)]
-public sealed class WindowStartFailureTests(XvfbDisplay display) : IDisposable
+public sealed class WindowStartFailureTests(XvfbDisplay display) : DataFolderTest
 {
-    private readonly string _data = Path.Combine(Path.GetTempPath(), "tiles-e2e-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(_data))
-            Directory.Delete(_data, recursive: true);
-    }
-
     [Fact]
     public void A_window_on_a_folder_another_game_holds_ends_with_the_in_use_line()
     {

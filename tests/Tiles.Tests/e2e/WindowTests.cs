@@ -1,20 +1,12 @@
 namespace Tiles.Tests.E2e;
 
 [Collection(DisplayCollection.Name)]
-public class WindowTests(XvfbDisplay display) : IDisposable
+public class WindowTests(XvfbDisplay display) : DataFolderTest
 {
-    private readonly string _dir = Path.Combine(Path.GetTempPath(), "tiles-e2e-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(_dir))
-            Directory.Delete(_dir, recursive: true);
-    }
-
     [Fact]
     public void A_real_click_on_play_opens_the_game_screen_and_back_returns()
     {
-        using var game = new GameProcess(display, Path.Combine(_dir, "data"));
+        using var game = new GameProcess(display, Path.Combine(_data, "data"));
         game.Send("wait 0.3");
         var play = GameProcess.Object(game.Dump(), "MenuCanvas/Play/PlayBtn");
 
@@ -24,7 +16,7 @@ public class WindowTests(XvfbDisplay display) : IDisposable
         var dump = game.Dump();
         Assert.True(GameProcess.Object(dump, "GameCanvas").GetProperty("active").GetBoolean());
         Assert.False(GameProcess.Object(dump, "MenuCanvas").GetProperty("active").GetBoolean());
-        string shot = Path.Combine(_dir, "game.png");
+        string shot = Path.Combine(_data, "game.png");
         game.Send("shot " + shot);
         Assert.Equal((GameProcess.WindowWidth, GameProcess.WindowHeight), Png.Size(shot));
 
@@ -37,9 +29,9 @@ public class WindowTests(XvfbDisplay display) : IDisposable
     [Fact]
     public void A_shot_in_a_landscape_window_holds_the_drawn_canvas_alone()
     {
-        using var game = new GameProcess(display, Path.Combine(_dir, "data"), "--window", "900x500");
+        using var game = new GameProcess(display, Path.Combine(_data, "data"), "--window", "900x500");
         game.Send("wait 0.3");
-        string shot = Path.Combine(_dir, "menu.png");
+        string shot = Path.Combine(_data, "menu.png");
 
         game.Send("shot " + shot);
 
