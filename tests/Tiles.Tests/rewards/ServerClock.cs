@@ -9,6 +9,7 @@ public sealed class ServerClock
 {
     private World? _world;
     private TimeSpan _lead;
+    private int _answered;
 
     /// <param name="server">Null for a game without a server.</param>
     public ServerClock(TestServer? server, double hours)
@@ -16,7 +17,11 @@ public sealed class ServerClock
         Server = server;
         _lead = TimeSpan.FromHours(hours);
         // Until the game's world is known, its clock reads the start time.
-        server?.Answer(RemoteServer.TimePath, () => ((_world?.WallClock.Now ?? HubWorld.Start) + _lead).ToString(UIUtil.TimeFormat, CultureInfo.InvariantCulture));
+        server?.Answer(RemoteServer.TimePath, () =>
+        {
+            Interlocked.Increment(ref _answered);
+            return ((_world?.WallClock.Now ?? HubWorld.Start) + _lead).ToString(UIUtil.TimeFormat, CultureInfo.InvariantCulture);
+        });
     }
 
     public TestServer? Server { get; }
@@ -24,14 +29,20 @@ public sealed class ServerClock
     /// <summary>The server's lead over the game's wall clock, in hours; a change reaches the game at its next fetch.</summary>
     public double Lead { set => _lead = TimeSpan.FromHours(value); }
 
-    /// <summary>Steps frames until the game goes by the server's time: both fetches of the start have been asked and one told the lead.</summary>
+    /// <summary>
+    /// Steps frames until the game goes by the server's time for good: once both fetches of the start (creation and
+    /// show) were answered, one more fetch is told, so no answer of the start is left on its way to move the lead later.
+    /// </summary>
     public void AwaitStart(HubWorld w)
     {
         _world = w.World;
-        var time = ServerTime.THIS!;
-        StepUntil(w, () => Server is null
-            ? time.dateReceived
-            : Server.RequestsTo(RemoteServer.TimePath).Count >= 2 && time.dateReceived && Near(time.serverTime, w.World.WallClock.Now + _lead));
+        if (Server is null)
+        {
+            StepUntil(w, () => ServerTime.THIS!.dateReceived);
+            return;
+        }
+        StepUntil(w, () => Volatile.Read(ref _answered) >= 2);
+        Refetch(w);
     }
 
     /// <summary>Fetches the time again, as the game may at any moment, and steps frames until the game has told its listeners the new lead.</summary>
