@@ -115,8 +115,8 @@ public sealed class BonusSpin : Component
     }
 
     /// <summary>
-    /// A show 24 hours or more after the last one, by the server's clock, starts a new spin day. The day's spins are only counted, never
-    /// limited. A stored time that cannot be read is logged and left alone.
+    /// A show 24 hours or more after the last one, by the server's clock, starts a new spin day. The day's spins are
+    /// only counted, never limited. A stored time that cannot be read is logged and left alone.
     /// </summary>
     private static void CheckDay()
     {
