@@ -58,6 +58,15 @@ public sealed class TestServer : IDisposable
         c.Response.Close();
     };
 
+    /// <summary>Answers each request with the text made when it arrives, as a clock does.</summary>
+    public void Answer(string path, Func<string> text) => _routes[path] = (c, _) =>
+    {
+        byte[] body = Encoding.UTF8.GetBytes(text());
+        c.Response.ContentLength64 = body.Length;
+        c.Response.OutputStream.Write(body);
+        c.Response.Close();
+    };
+
     /// <summary>Announces the whole length but closes the connection after <paramref name="sent"/> bytes.</summary>
     public void Cut(string path, byte[] body, int sent) => _routes[path] = (c, _) =>
     {

@@ -1,5 +1,6 @@
 using NimbraNS;
 using Tiles.Platform;
+using Tiles.Sdk.Feedback;
 using Tiles.State;
 
 namespace Tiles.Sdk;
@@ -18,7 +19,7 @@ public sealed partial class AdsSDKManager
 
         public void onInviteCode(string inviteCode)
         {
-            Log.Debug("AdsSDKManager BrisvaleNimbraClientListener onInviteCode:" + inviteCode);
+            Log.Debug("AdsSDKManager BrisvaleNimbraClientListener onInviteCode:" + LogMask.Code(inviteCode));
             PpcManager.Instance.saveInviteCode(inviteCode);
             Instance.mAction?.Invoke();
         }

@@ -3,13 +3,25 @@ using Tiles.Platform;
 
 namespace Tiles.State;
 
-/// <summary>The sign-in calendar's cycle: the day it began and which of its seven cells were collected.</summary>
+/// <summary>
+/// The sign-in calendar's cycle: the day it began and which of its seven cells were collected; and the time the
+/// sign-in and the wheel go by.
+/// </summary>
 public sealed partial class PpcManager
 {
     public const int SigninDays = 7;
 
     private const string KeyFirstDay = "FirstDayily";
     private const string KeySigninDay = "SiginDay";
+
+    /// <summary>
+    /// Now by the server's clock, so a device clock set by hand does not move the sign-in or the wheel; the device's
+    /// own time while no server has answered.
+    /// </summary>
+    public DateTime rewardNow => _world.Find(ServerTime.ObjectName)?.GetComponent<ServerTime>()?.serverTime ?? _world.WallClock.Now;
+
+    /// <summary>Today's date by <see cref="rewardNow"/>, in the stored day form.</summary>
+    public string rewardToday => rewardNow.ToString(UIUtil.DayFormat, CultureInfo.InvariantCulture);
 
     /// <summary>1 when the 0-based cell was collected in this cycle, else 0.</summary>
     public int checkSignin(int day) => _world.Prefs.GetInt(SigninKey(day));
@@ -24,7 +36,7 @@ public sealed partial class PpcManager
     public string getFirstDay() => _world.Prefs.GetString(KeyFirstDay);
 
     /// <summary>Today becomes the first day of the cycle.</summary>
-    public void saveFirstDay() => SaveString(KeyFirstDay, UIUtil.getCurDay());
+    public void saveFirstDay() => SaveString(KeyFirstDay, rewardToday);
 
     /// <summary>
     /// Whole days since the cycle began, 0 on its first calendar day; the first call of all begins it today. A stored
@@ -44,7 +56,8 @@ public sealed partial class PpcManager
             return -1;
         }
         // The day count drops fractions towards zero, so the hours just before the first day would count as day 0.
-        return _world.WallClock.Now < start ? -1 : UIUtil.getOffDaysCurTimeToFromTime(first);
+        DateTime now = rewardNow;
+        return now < start ? -1 : (int)(now - start).TotalDays;
     }
 
     /// <summary>A new cycle: no cell collected.</summary>

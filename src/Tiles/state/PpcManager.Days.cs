@@ -14,7 +14,7 @@ public sealed partial class PpcManager
     /// <summary>True when the daily reward was collected today; the day is written in one fixed form.</summary>
     public bool checkDailyTodayCollectionDate()
     {
-        string today = UIUtil.getCurDay();
+        string today = rewardToday;
         string last = getDailyLastDate();
         Log.Debug("PpcManager checkDailyTodayCollectionDate today:" + today + ", lastdate:" + last);
         return today == last;
@@ -22,7 +22,7 @@ public sealed partial class PpcManager
 
     public void saveDailyCollectionDate()
     {
-        string today = UIUtil.getCurDay();
+        string today = rewardToday;
         SaveString(KeyLastDailyDate, today);
         Log.Debug("PpcManager saveDailyCollectionDate:" + today);
     }

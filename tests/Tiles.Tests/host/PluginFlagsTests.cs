@@ -3,7 +3,7 @@ namespace Tiles.Tests.Host;
 /// <summary>What the plugin flags and file make the stand-in play, as its start-up line in the log says.</summary>
 public sealed class PluginFlagsTests : IDisposable
 {
-    private const string Defaults = "invite test_inviteCode; ads on, 5 s; init succeeds; countries US en_US US; billing init succeeds; lists none; failing none";
+    private const string Defaults = "invite te***; ads on, 5 s; init succeeds; countries US en_US US; billing init succeeds; lists none; failing none";
 
     private readonly string _folder = Directory.CreateTempSubdirectory("tiles-plugin-flags-").FullName;
 
@@ -14,11 +14,11 @@ public sealed class PluginFlagsTests : IDisposable
     [InlineData("--cash on", "switch 0:on; " + Defaults)]
     [InlineData("--cash off", "switch 0:off; " + Defaults)]
     [InlineData("--switch 1.5:off,8:on --invite X-1 --ads off --ad-seconds 0",
-        "switch 1.5:off,8:on; invite X-1; ads off, 0 s; init succeeds; countries US en_US US; billing init succeeds; lists none; failing none")]
+        "switch 1.5:off,8:on; invite X-***; ads off, 0 s; init succeeds; countries US en_US US; billing init succeeds; lists none; failing none")]
     [InlineData("--plugin FILE",
-        "switch 2:on; invite test_inviteCode; ads on, 1 s; init fails: timeout; countries DE en_US US; billing init succeeds; lists iap items; failing countryCode")]
+        "switch 2:on; invite te***; ads on, 1 s; init fails: timeout; countries DE en_US US; billing init succeeds; lists iap items; failing countryCode")]
     [InlineData("--plugin FILE --ad-seconds 3 --cash off",
-        "switch 0:off; invite test_inviteCode; ads on, 3 s; init fails: timeout; countries DE en_US US; billing init succeeds; lists iap items; failing countryCode")]
+        "switch 0:off; invite te***; ads on, 3 s; init fails: timeout; countries DE en_US US; billing init succeeds; lists iap items; failing countryCode")]
     public void Flags_override_the_plugin_file_which_overrides_the_defaults(string flags, string played)
     {
         string file = Path.Combine(_folder, "plugin.json");

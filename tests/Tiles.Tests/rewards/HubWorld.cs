@@ -22,7 +22,8 @@ public sealed class HubWorld : IDisposable
 
     public HubWorld(bool cash = true, bool gameScreen = false, bool adsOn = true, float adSeconds = 1f, bool offline = false,
         Action<World>? beforeStart = null, IReadOnlyCollection<string>? pluginThrows = null, bool signedIn = true, LinkSettings? links = null,
-        bool dev = false, bool guide = false, TestServer? server = null, IClipboard? clipboard = null)
+        bool dev = false, bool guide = false, TestServer? server = null, IClipboard? clipboard = null, string invite = PluginOptions.DefaultInviteCode,
+        IUrlOpener? systemLinks = null)
     {
         _t = new TestWorld(o => o with
         {
@@ -30,9 +31,10 @@ public sealed class HubWorld : IDisposable
             Offline = offline,
             Dev = dev,
             Links = links ?? new LinkSettings(),
+            SystemLinks = systemLinks,
             Server = server?.Address,
             Clipboard = clipboard,
-            Plugin = new PluginOptions { Switch = [new SwitchChange(0, cash)], AdsOn = adsOn, AdSeconds = adSeconds, Throws = pluginThrows ?? [] },
+            Plugin = new PluginOptions { Switch = [new SwitchChange(0, cash)], AdsOn = adsOn, AdSeconds = adSeconds, Throws = pluginThrows ?? [], InviteCode = invite },
         });
         World.WallClock.Set(Start);
         if (signedIn)

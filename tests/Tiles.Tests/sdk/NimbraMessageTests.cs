@@ -217,6 +217,6 @@ public sealed class NimbraMessageTests : IDisposable
         Assert.Same(first, NimbraCallbackManager.instance);
         Assert.Contains("warning: a second NimbraCallbackManager was found in the scene; remove it", _w.Log);
         _w.Send("onInviteCode", "once");
-        Assert.Single(_w.Log, l => l.EndsWith("onInviteCode...once", StringComparison.Ordinal));
+        Assert.Single(_w.Log, l => l.EndsWith("onInviteCode...on***", StringComparison.Ordinal));
     }
 }

@@ -9,6 +9,9 @@ public sealed record LinkSettings
     /// <summary>This app's own package id, for its store page.</summary>
     public string PackageId { get; init; } = "com.brisvale.tiles";
 
+    /// <summary>The sibling app's package id, for the store page the rate-us comments lead to.</summary>
+    public string SiblingPackageId { get; init; } = "com.brisvale.linkup";
+
     /// <summary>The social page the menu's button opens.</summary>
     public string SocialPage { get; init; } = "https://social.example.com/brisvale";
 

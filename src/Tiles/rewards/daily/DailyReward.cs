@@ -36,14 +36,27 @@ public sealed class DailyReward : Component
 
     private static PpcManager State => PpcManager.Instance;
 
+    private ServerTime? _time;
+
     protected override void OnEnable()
     {
         Show();
+        // The server's answer may move today: the calendar then lays itself out for the server's day.
+        _time = ServerTime.THIS;
+        if (_time is not null)
+            _time.OnDateReceived += LayOutIfStale;
         if (Find(CardPath) is not GameObject card)
             return;
         card.KillTweens();
         card.LocalScale = new Vector3(0.8f, 0.8f, 1f);
         card.ScaleTo(1f, PopInSeconds).SetEase(Ease.OutBack);
+    }
+
+    protected override void OnDisable()
+    {
+        if (_time is not null)
+            _time.OnDateReceived -= LayOutIfStale;
+        _time = null;
     }
 
     /// <summary>Lays the cells out for today: today's cell, the passed ones ticked or offered for a make-up, the ones ahead.</summary>
@@ -59,7 +72,7 @@ public sealed class DailyReward : Component
         }
         currentDay = a;
         isCollect = State.checkDailyTodayCollectionDate() || State.checkSignin(a) == 1;
-        laidOutOn = UIUtil.getCurDay();
+        laidOutOn = State.rewardToday;
         for (int d = 0; d < days.Count; d++)
         {
             var cell = days[d];
@@ -132,7 +145,7 @@ public sealed class DailyReward : Component
     /// <summary>Open across midnight, the cells would pay yesterday's cell and store today: lay them out for today first.</summary>
     private void LayOutIfStale()
     {
-        if (laidOutOn != UIUtil.getCurDay())
+        if (laidOutOn != State.rewardToday)
             Show();
     }
 
@@ -150,7 +163,7 @@ public sealed class DailyReward : Component
         public void collectFinish(int multi)
         {
             State.saveSiginDailyInfo(day);
-            if (!isRepair && _offeredOn == UIUtil.getCurDay())
+            if (!isRepair && _offeredOn == State.rewardToday)
                 State.saveDailyInfo();
             daily.close();
         }

@@ -1,4 +1,5 @@
 using Tiles.Platform;
+using Tiles.Sdk.Feedback;
 
 namespace Tiles.Rewards;
 
@@ -35,10 +36,7 @@ public sealed class EvaluationPanelScript : Component
     public void OnOKBtn()
     {
         if (EvaluationIndex == AllStars && OpenUrlStr.Length > 0)
-        {
-            World.Links.Open(OpenUrlStr);
-            MainControll.mainControll?.showGameTip("Link: " + OpenUrlStr);
-        }
+            FeedbackReporter.Open(OpenUrlStr);
         MainControll.mainControll?.closeRataUs();
     }
 

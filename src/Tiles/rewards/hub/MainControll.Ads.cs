@@ -1,4 +1,5 @@
 using Tiles.Platform;
+using Tiles.Sdk.Feedback;
 using Tiles.State;
 
 namespace Tiles.Rewards;
@@ -111,6 +112,15 @@ public sealed partial class MainControll
     }
 
     public void closeRataUs() => CloseEvaluationPanel();
+
+    /// <summary>The sibling app's store page; the prompt then counts as asked once more and closes.</summary>
+    public void OpenComments()
+    {
+        var links = World.Links.Settings;
+        FeedbackReporter.Open(links.StoreHost + "/store/apps/details?id=" + links.SiblingPackageId);
+        State.saveRataUs();
+        CloseEvaluationPanel();
+    }
 
     public void showEvaluationPanel()
     {

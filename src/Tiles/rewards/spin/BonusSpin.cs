@@ -115,8 +115,8 @@ public sealed class BonusSpin : Component
     }
 
     /// <summary>
-    /// A show 24 hours or more after the last one starts a new spin day. The day's spins are only counted, never
-    /// limited. A stored time that cannot be read is logged and left alone.
+    /// A show 24 hours or more after the last one, by the server's clock, starts a new spin day. The day's spins are
+    /// only counted, never limited. A stored time that cannot be read is logged and left alone.
     /// </summary>
     private static void CheckDay()
     {
@@ -132,7 +132,7 @@ public sealed class BonusSpin : Component
         {
             DateTime last = UIUtil.ParseTime(latest);
             Log.Debug("BonusSpin latestDate:" + last.ToString(UIUtil.TimeFormat, CultureInfo.InvariantCulture));
-            if (World.Current.WallClock.Now - last < TimeSpan.FromHours(24))
+            if (State.rewardNow - last < TimeSpan.FromHours(24))
                 Log.Debug("BonusSpin times:" + State.GetBonusSpinDayTimes().ToString(CultureInfo.InvariantCulture) +
                           ", maxTimes:" + State.GetBonusSpinMaxTimes().ToString(CultureInfo.InvariantCulture));
             else

@@ -39,7 +39,7 @@ public sealed class BonusSpinButton : Component
     {
         string latest = State.GetSpinSelf();
         if (latest.Length == 0)
-            Log.Debug("BonusSpinButton CheckSpin " + UIUtil.getCurTime());
+            Log.Debug("BonusSpinButton CheckSpin " + State.rewardNow.ToString(UIUtil.TimeFormat, CultureInfo.InvariantCulture));
         else if (!DateTime.TryParseExact(latest, UIUtil.TimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out _))
             Log.Debug("BonusSpinButton CheckSpin unreadable " + latest);
         GameObject.SetActive(true);

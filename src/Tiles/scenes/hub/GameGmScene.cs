@@ -15,9 +15,10 @@ public static class GameGmScene
     public const string InviteCodeName = "Text_invideCode";
     public const string CountdownName = "Text_testDownCountTime";
 
-    private static readonly Vector2 CardSize = new(920f, 1640f);
+    // Tall enough for the ribbon, the seven rows and the code and countdown lines, with a bottom margin like the sides'.
+    private static readonly Vector2 CardSize = new(920f, 1510f);
     private static readonly Vector2 RowSize = new(720f, 120f);
-    private const float FirstRow = 560f;
+    private static readonly float FirstRow = CardSize.Y / 2f - 260f;
     private const float RowGap = 140f;
 
     public static GameObject Build(MainControll hub)

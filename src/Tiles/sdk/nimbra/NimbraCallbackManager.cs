@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Tiles.Platform;
+using Tiles.Sdk.Feedback;
 
 namespace NimbraNS;
 
@@ -151,7 +152,7 @@ public sealed class NimbraCallbackManager : Component, INativeMessageReceiver
 
     private void onInviteCode(string args)
     {
-        Arrived("onInviteCode", args);
+        Arrived("onInviteCode", LogMask.Code(args));
         var data = _state.clientData;
         data.inviteCode = args;
         data.needCallInviteCode = Deliver(listener => listener.onInviteCode(args));

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tiles.Platform;
+using Tiles.Sdk.Feedback;
 
 namespace Tiles.Sdk.StandIn;
 
@@ -18,7 +19,7 @@ public static class PluginOptionsText
         if (o.Subscriptions is not null)
             lists.Add("subscriptions");
         return "switch " + SwitchTimelineText.Format(o.Switch)
-            + "; invite " + o.InviteCode
+            + "; invite " + LogMask.Code(o.InviteCode)
             + "; ads " + (o.AdsOn ? "on" : "off") + ", " + o.AdSeconds.ToString("0.###", CultureInfo.InvariantCulture) + " s"
             + "; init " + (o.InitFailure is null ? "succeeds" : "fails: " + o.InitFailure)
             + "; countries " + o.CountryCode + " " + o.CountryLanguageCode + " " + o.IpCountryCode

@@ -35,10 +35,10 @@ public sealed class DailyWorld : IDisposable
     /// <param name="at">The wall clock at start; <see cref="HubWorld.Start"/> by default.</param>
     /// <param name="config">The stored reward configuration; null for the one the game ships with.</param>
     public DailyWorld(string first = "", string flags = "0000000", int? last = null, DateTime? at = null,
-        string? config = DayNumberConfig, bool cash = true)
+        string? config = DayNumberConfig, bool cash = true, TestServer? server = null)
     {
         DateTime now = at ?? HubWorld.Start;
-        _w = new HubWorld(cash: cash, signedIn: false, beforeStart: world =>
+        _w = new HubWorld(cash: cash, signedIn: false, server: server, beforeStart: world =>
         {
             world.WallClock.Set(now);
             var prefs = world.Prefs;

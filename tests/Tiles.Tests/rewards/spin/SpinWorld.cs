@@ -39,9 +39,9 @@ public sealed class SpinWorld : IDisposable
     private readonly HubWorld _w;
 
     /// <param name="spinSelf">The stored time of the last show, or null to store none.</param>
-    public SpinWorld(bool cash = true, string? config = null, string? spinSelf = null, int spinTimes = 0, bool adsOn = true)
+    public SpinWorld(bool cash = true, string? config = null, string? spinSelf = null, int spinTimes = 0, bool adsOn = true, TestServer? server = null)
     {
-        _w = new HubWorld(cash: cash, adsOn: adsOn, beforeStart: world =>
+        _w = new HubWorld(cash: cash, adsOn: adsOn, server: server, beforeStart: world =>
         {
             if (spinSelf is not null)
                 world.Prefs.SetString("SpinSelf", spinSelf);

@@ -35,10 +35,10 @@ public sealed class PluginFileTests
     }
 
     [Theory]
-    [InlineData("{}", "switch 0:off; invite test_inviteCode; ads on, 5 s; init succeeds; countries US en_US US; billing init succeeds; lists none; failing none")]
-    [InlineData("{\"cash\": true}", "switch 0:on; invite test_inviteCode; ads on, 5 s; init succeeds; countries US en_US US; billing init succeeds; lists none; failing none")]
+    [InlineData("{}", "switch 0:off; invite te***; ads on, 5 s; init succeeds; countries US en_US US; billing init succeeds; lists none; failing none")]
+    [InlineData("{\"cash\": true}", "switch 0:on; invite te***; ads on, 5 s; init succeeds; countries US en_US US; billing init succeeds; lists none; failing none")]
     [InlineData("{\"switch\": \"0:on,2.25:off\", \"subscriptions\": [], \"throws\": [\"init\"]}",
-        "switch 0:on,2.25:off; invite test_inviteCode; ads on, 5 s; init succeeds; countries US en_US US; billing init succeeds; lists subscriptions; failing init")]
+        "switch 0:on,2.25:off; invite te***; ads on, 5 s; init succeeds; countries US en_US US; billing init succeeds; lists subscriptions; failing init")]
     public void Keys_left_out_keep_their_defaults(string json, string described)
     {
         Assert.Equal(described, PluginOptionsText.Describe(Parse(json)));

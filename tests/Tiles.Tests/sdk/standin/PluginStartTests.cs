@@ -84,7 +84,7 @@ public sealed class PluginStartTests
         p.Call("init", "1.0.11");
         p.Frame();
 
-        Assert.Contains("plugin stand-in sends onInviteCode test_inviteCode", p.Lines);
+        Assert.Contains("plugin stand-in sends onInviteCode te***", p.Lines);
         Assert.Contains("native message onInviteCode dropped: no object NimbraCallbackManager", p.Lines);
     }
 }
