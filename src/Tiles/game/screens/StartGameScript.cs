@@ -1,5 +1,6 @@
 using Tiles.Platform;
 using Tiles.Rewards;
+using Tiles.Sdk.Feedback;
 using Tiles.State;
 
 namespace Tiles.Game;
@@ -48,18 +49,12 @@ public sealed class StartGameScript : Component, IIsOpenListener
     }
 
     /// <summary>The store's page of the studio's apps.</summary>
-    public void MoreClick() => Open(World.Links.Settings.StoreHost + "/store/apps/developer?id=" + State.APPID);
+    public void MoreClick() => FeedbackReporter.Open(World.Links.Settings.StoreHost + "/store/apps/developer?id=" + State.APPID);
 
     /// <summary>The store's page of this app.</summary>
-    public void RateClick() => Open(World.Links.Settings.StoreHost + "/store/apps/details?id=" + World.Links.Settings.PackageId);
+    public void RateClick() => FeedbackReporter.Open(World.Links.Settings.StoreHost + "/store/apps/details?id=" + World.Links.Settings.PackageId);
 
-    public void FbClick() => Open(World.Links.Settings.SocialPage);
-
-    private void Open(string address)
-    {
-        if (!World.Links.Open(address))
-            MainControll.mainControll?.showGameTip("Link: " + address);
-    }
+    public void FbClick() => FeedbackReporter.Open(World.Links.Settings.SocialPage);
 
     /// <summary>On the menu only: the topmost popup closes, else the first open child of the menu, else the game ends.</summary>
     private bool SysBack()
