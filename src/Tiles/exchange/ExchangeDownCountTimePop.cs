@@ -15,7 +15,13 @@ public sealed class ExchangeDownCountTimePop : Component
     // The description is one long sentence; the popup breaks it between words to fit its box.
     private const int DescriptionLineLength = 34;
 
+    public const string PaypalCaption = "PayPal order:";
+    public const string GiftCardCaption = "Gift card order:";
+
     private string? _countedDeadline;
+
+    /// <summary>The caption before the amount, which names the kind of order.</summary>
+    public Text? caption { get; set; }
 
     public Text? dollor { get; set; }
     public Text? ppc { get; set; }
@@ -39,6 +45,7 @@ public sealed class ExchangeDownCountTimePop : Component
     {
         data = order;
         recordKey = key;
+        SetText(caption, key is null ? PaypalCaption : GiftCardCaption);
         SetText(ppc, CashOrders.Amount(order.dollor));
         SetText(dollor, CashOrders.Amount(order.dollor));
         SetText(descText, "");

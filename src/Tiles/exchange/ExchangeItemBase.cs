@@ -30,6 +30,9 @@ public abstract class ExchangeItemBase : Component
     public const string FirstFillPath = Progress + "Image_progress/Image_progress";
     public const string SecondFillPath = Progress + "Image_progress/Image_progress2";
     public const string UnderReviewTipPath = Progress + "Text_UnderReviewTip";
+    // Where the waiting sentence starts its second line.
+    private const string WaitingBreak = " the payment Waiting for ";
+
     public const string InProgressTipPath = Progress + "Text_InProgressTip";
     public const string InProgressTipTimePath = InProgressTipPath + "/time/Text_time";
     public const string UnderReviewTimePath = Progress + "Text_UnderReview_time";
@@ -129,7 +132,7 @@ public abstract class ExchangeItemBase : Component
             else
             {
                 Show(InProgressTipPath, true);
-                SetText(GameObject, InProgressTipPath, string.Format(CultureInfo.InvariantCulture, InProgressTip, World.Random.Range(50, 500)));
+                SetWaitingTip(string.Format(CultureInfo.InvariantCulture, InProgressTip, World.Random.Range(50, 500)));
                 mTxtDownCountTime = TimeText(InProgressTipTimePath);
             }
             stage = 2;
@@ -202,6 +205,13 @@ public abstract class ExchangeItemBase : Component
     {
         if (under.Find(path)?.GetComponent<Text>() is Text text)
             text.Value = value;
+    }
+
+    // The sentence keeps its text; it is drawn on two lines, the second ending in the countdown, to stay legible.
+    private void SetWaitingTip(string value)
+    {
+        if (GameObject.Find(InProgressTipPath)?.GetComponent<Text>() is Text text)
+            text.SetPrepared(value, RichText.Parse(value.Replace(WaitingBreak, "\n" + WaitingBreak[1..], StringComparison.Ordinal)));
     }
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);

@@ -19,6 +19,13 @@ public sealed class ExchangePop : Component
     /// <summary>The card picture's name line, below the picture.</summary>
     public const string PictureNamePath = "Text";
 
+    public const string PaypalTitle = "Cash Out";
+    public const string GiftCardTitle = "Gift Card";
+    public const string PaypalHint = "Enter your PayPal email";
+    public const string GiftCardHint = "Enter your email";
+
+    /// <summary>The popup's title, which names the kind of order.</summary>
+    public Text? txtTitle { get; set; }
     public Image? imgBg { get; set; }
     public GameObject? imgPaypalBg { get; set; }
     public Text? txtPpc { get; set; }
@@ -49,6 +56,7 @@ public sealed class ExchangePop : Component
         if (txtPpc is not null)
             txtPpc.Value = CashOrders.Amount(tier.dollor);
         ShowPicture(null);
+        ShowKind(PaypalTitle, PaypalHint);
         init(false);
     }
 
@@ -61,6 +69,7 @@ public sealed class ExchangePop : Component
         if (txtPpc is not null)
             txtPpc.Value = GiftCardOrders.Amount(card);
         txtCoins?.SetNumber((int)card.coins);
+        ShowKind(GiftCardTitle, GiftCardHint);
         init(true);
     }
 
@@ -74,6 +83,7 @@ public sealed class ExchangePop : Component
             txtPpc.Value = dollars;
         if (txtCoins is not null)
             txtCoins.Value = coins;
+        ShowKind(GiftCardTitle, GiftCardHint);
         init(true);
     }
 
@@ -165,6 +175,14 @@ public sealed class ExchangePop : Component
         imgBg.Sprite = picture;
         if (imgBg.GameObject.Find(PictureNamePath)?.GetComponent<Text>() is Text name)
             name.Value = type;
+    }
+
+    private void ShowKind(string title, string hint)
+    {
+        if (txtTitle is not null)
+            txtTitle.Value = title;
+        if (inputFieldEmail is not null)
+            inputFieldEmail.Placeholder = hint;
     }
 
     private void ShowError(string? message)

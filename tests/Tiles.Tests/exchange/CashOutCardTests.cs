@@ -116,6 +116,9 @@ public sealed class CashOutCardTests
 
         Assert.True(counts.Count > 1);
         Assert.All(counts, n => Assert.InRange(n, 50, 499));
+        // Drawn on two lines, the second leading into the countdown; the text itself is unchanged.
+        var runs = w.Hub.Find(CashOutWorld.Card(2) + "/" + ExchangeItemNew.InProgressTipPath).GetComponent<Text>()!.Runs;
+        Assert.Equal("the payment Waiting for ", Assert.Single(runs, r => r.LineBreak).Text);
         Assert.Equal(Deadline(w, 2, 3), card.mRecordTime);
     }
 

@@ -25,10 +25,19 @@ public sealed class ExchangeGift : Component
 
     public List<PpcCoinExchangeModel> models { get; private set; } = new();
 
+    /// <summary>The line that says the list is empty; shown only while it has no rows.</summary>
+    public GameObject? emptyNote { get; set; }
+
     protected override void OnEnable()
     {
         models = RecordSources.ExchangeRecords();
         Log.Debug("ExchangeGift models:" + models.Count.ToString(CultureInfo.InvariantCulture));
+        BuildRows();
+        emptyNote?.SetActive(messages.Count == 0);
+    }
+
+    private void BuildRows()
+    {
         if (models.Count == 0 || item is null || FindNamed(GameObject, ContentName) is not GameObject parent)
             return;
         float contentHeight = parent.Size.Y;

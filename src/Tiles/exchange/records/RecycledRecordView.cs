@@ -17,6 +17,9 @@ public abstract class RecycledRecordView<TModel> : Component
     /// <summary>The recycled list the rows show in.</summary>
     public LoopList? VerticalScroll { get; set; }
 
+    /// <summary>The line that says the list is empty; shown only while it has no rows.</summary>
+    public GameObject? emptyNote { get; set; }
+
     /// <summary>The entries of the latest showing that had any.</summary>
     public List<TModel> models { get; private set; } = new();
 
@@ -31,10 +34,12 @@ public abstract class RecycledRecordView<TModel> : Component
     {
         var read = Read();
         Log.Debug("Banance Start models:" + read.Count.ToString(CultureInfo.InvariantCulture));
-        if (read.Count == 0 || VerticalScroll is null)
-            return;
-        models = read;
-        VerticalScroll.Init(_fill);
-        VerticalScroll.ShowList(models.Count);
+        if (read.Count > 0 && VerticalScroll is not null)
+        {
+            models = read;
+            VerticalScroll.Init(_fill);
+            VerticalScroll.ShowList(models.Count);
+        }
+        emptyNote?.SetActive(models.Count == 0);
     }
 }

@@ -168,18 +168,19 @@ public static class ExchangeCardScene
                 Ui.Label("Text_UnderReviewTip", "Review passed", 36f, new Vector2(220f, 60f), new Vector3(125f, 235f, 0f), Green),
                 TimeLine("Text_UnderReview_time", "Review ends in"),
                 TimeLine("Text_InProgress_time", "Verification ends in"),
+                // Two lines, the second ending in the countdown.
                 new GameObject("Text_InProgressTip")
                 {
-                    LocalPosition = new Vector3(-115f, -35f, 0f),
-                    Size = new Vector2(730f, 46f),
+                    LocalPosition = new Vector3(-115f, -42f, 0f),
+                    Size = new Vector2(730f, 84f),
                     Components = { new Text { FontSize = 30f, Color = Ui.Ink, Alignment = TextAnchor.MiddleLeft } },
                     Children =
                     {
                         new GameObject("time")
                         {
-                            LocalPosition = new Vector3(490f, 0f, 0f),
-                            Size = new Vector2(180f, 46f),
-                            Children = { Ui.Label("Text_time", "", 36f, new Vector2(180f, 46f), color: RewardCardParts.GoldRim) },
+                            LocalPosition = new Vector3(100f, -21f, 0f),
+                            Size = new Vector2(200f, 42f),
+                            Children = { Ui.Label("Text_time", "", 36f, new Vector2(200f, 42f), color: RewardCardParts.GoldRim, alignment: TextAnchor.MiddleLeft) },
                         },
                     },
                 },

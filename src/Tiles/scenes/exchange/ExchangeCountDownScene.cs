@@ -22,6 +22,7 @@ public static class ExchangeCountDownScene
             descText = new Text { FontSize = 40f, Color = Ui.Ink },
             day = new Text { FontSize = 96f, Color = RewardCardParts.GoldRim },
             countTime = new Text { FontSize = 72f, Color = Ui.Ink },
+            caption = new Text { FontSize = 40f, Color = Ui.Ink, Alignment = TextAnchor.MiddleRight },
         };
         var content = new GameObject("sucCloseContent")
         {
@@ -29,7 +30,7 @@ public static class ExchangeCountDownScene
             Size = new Vector2(800f, 200f),
             Children =
             {
-                Ui.Label("Caption", "Your order:", 40f, new Vector2(340f, 60f), new Vector3(-120f, 80f, 0f), Ui.Ink, TextAnchor.MiddleRight),
+                new GameObject("Caption") { LocalPosition = new Vector3(-120f, 80f, 0f), Size = new Vector2(340f, 60f), Components = { pop.caption } },
                 new GameObject("ppc") { LocalPosition = new Vector3(190f, 80f, 0f), Size = new Vector2(260f, 60f), Components = { pop.ppc } },
                 new GameObject("descText") { LocalPosition = new Vector3(0f, -50f, 0f), Size = new Vector2(780f, 170f), Components = { pop.descText } },
             },

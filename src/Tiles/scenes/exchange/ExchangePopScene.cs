@@ -27,8 +27,10 @@ public static class ExchangePopScene
         var coins = new Text { FontSize = 48f, Color = RewardCardParts.Gold, Outline = RewardCardParts.GoldRim, Alignment = TextAnchor.MiddleLeft };
         var picture = new Image { Sprite = Pictures.PanelCard };
         var submitting = new Text { Value = "Submitting your order…", FontSize = 38f, Color = Ui.Ink };
-        var email = Input("inputFieldEmail", "Enter your PayPal email", new Vector3(-40f, 80f, 0f), pop.delFirstEmail, out var emailField);
+        var email = Input("inputFieldEmail", ExchangePop.PaypalHint, new Vector3(-40f, 80f, 0f), pop.delFirstEmail, out var emailField);
         var confirm = Input("inputFieldConfirmEmail", "Enter it again", new Vector3(-40f, -90f, 0f), pop.delConfirmEmail, out var confirmField);
+        var ribbon = RewardCardParts.Ribbon(ExchangePop.PaypalTitle, CardSize.Y);
+        pop.txtTitle = ribbon.Find("Title")?.GetComponent<Text>();
         pop.txtPpc = amount;
         pop.txtChEmailTips = error;
         pop.txtCoins = coins;
@@ -45,7 +47,7 @@ public static class ExchangePopScene
         };
         pop.imgPaypalBg = paypal;
         var card = RewardCardParts.Card(CardSize,
-            RewardCardParts.Ribbon("Cash Out", CardSize.Y),
+            ribbon,
             paypal,
             new GameObject("imgBg")
             {

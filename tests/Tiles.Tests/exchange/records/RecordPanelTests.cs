@@ -190,4 +190,35 @@ public class RecordPanelTests
         Assert.Equal(["Source0", "Source1", "Source2"],
             Rows(w, RecordPanelsScene.BanaceName, RecordTexts.From, RecordTexts.Value).Select(r => r.Split(' ')[2]));
     }
+
+    [Theory]
+    [InlineData(RecordPanelsScene.BalanceViewName)]
+    [InlineData(RecordPanelsScene.ExchangeRecordName)]
+    [InlineData(RecordPanelsScene.BanaceName)]
+    public void The_empty_note_shows_while_a_panel_has_no_rows_and_goes_once_its_source_has_entries(string panel)
+    {
+        using var w = new HubWorld();
+        var note = w.Find(Panels + panel + "/" + RecordPanelScene.EmptyNotePath);
+        Action open = panel switch
+        {
+            RecordPanelsScene.BalanceViewName => w.Hub.openBalanceViewPop,
+            RecordPanelsScene.ExchangeRecordName => w.Hub.showExchangeRecordPanel,
+            _ => w.Hub.showBanaceRecordPanel,
+        };
+        open();
+        w.Run(World.FixedFrame);
+        Assert.True(note.ActiveInHierarchy);
+        Assert.Equal(RecordPanelScene.EmptyNote, HubWorld.TextOf(note));
+
+        w.Find(Panels + panel).SetActive(false);
+        w.State.saveExchangeNewinfo(new ExchangeNewinfoModel(0, "", "$10", "Processing"), out _);
+        RecordStores.WriteExchangeRecords(w.World, ("2024/03/01 10:00:00", "PayPal $10"));
+        RecordStores.WriteRewardLog(w.World, 1);
+        open();
+        w.Run(World.FixedFrame);
+
+        Assert.False(note.ActiveSelf);
+        var content = w.Find(Content(panel));
+        Assert.Contains(Enumerable.Range(0, content.ChildCount).Select(content.GetChild), r => r.ActiveSelf);
+    }
 }

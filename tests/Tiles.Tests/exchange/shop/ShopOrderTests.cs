@@ -127,6 +127,32 @@ public sealed class ShopOrderTests
     }
 
     [Fact]
+    public void The_shared_popups_name_a_gift_card_order_and_then_a_paypal_order_each_as_its_own()
+    {
+        using var w = World(900000);
+        w.Store(0, status: 1, ads: 10, hoursAgo: 1);
+        Store(w, "MASTORCARD1000", 1, status: 2, ads: 100, hoursAgo: 1);
+        Open(w);
+
+        w.Hub.Tap(View(1) + "/" + ExchangeShopCardScene.RedeemButtonPath);
+        Assert.Equal((ExchangePop.GiftCardTitle, ExchangePop.GiftCardHint), (w.Form.txtTitle!.Value, w.Form.inputFieldEmail!.Placeholder));
+        Assert.Equal(ExchangePop.GiftCardHint, w.Hub.TextAt(CashOutWorld.Email + "/Text"));
+        w.Form.closePop();
+        w.Hub.Tap(View(2) + "/" + ExchangeCardScene.OrderButtonPath);
+        Assert.Equal(ExchangeDownCountTimePop.GiftCardCaption, w.Deadline.caption!.Value);
+        w.Control.closeExchangeDownCountTimePop();
+        w.Control.closeExchangePanel();
+        w.Hub.Run(Tiles.Platform.World.FixedFrame);
+
+        w.Open();
+        w.Control.showExchangeDownCountTimePop(w.Tier(0));
+        Assert.Equal(ExchangeDownCountTimePop.PaypalCaption, w.Deadline.caption!.Value);
+        w.Control.closeExchangeDownCountTimePop();
+        w.Control.showExchangePop(w.Tier(1));
+        Assert.Equal((ExchangePop.PaypalTitle, ExchangePop.PaypalHint), (w.Form.txtTitle!.Value, w.Form.inputFieldEmail!.Placeholder));
+    }
+
+    [Fact]
     public void The_payment_control_of_a_card_in_the_queue_shows_the_cards_dollars()
     {
         using var w = World(0);

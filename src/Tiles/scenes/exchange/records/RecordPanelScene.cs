@@ -12,6 +12,8 @@ public static class RecordPanelScene
     public const string ScrollViewPath = "back/ScrollView";
     public const string ContentPath = ScrollViewPath + "/Content";
     public const string ClosePath = "back/CloseBtn";
+    public const string EmptyNotePath = "back/EmptyNote";
+    public const string EmptyNote = "No records yet";
 
     public static readonly Vector2 ViewSize = new(880f, 1320f);
 
@@ -56,6 +58,7 @@ public static class RecordPanelScene
                         Ui.Label("Head_amount", heads[1], 38f, new Vector2(220f, 70f), new Vector3(110f, 640f, 0f), HeadInk),
                         Ui.Label("Head_status", heads[2], 38f, new Vector2(200f, 70f), new Vector3(320f, 640f, 0f), HeadInk, TextAnchor.MiddleRight),
                         scroll,
+                        Ui.Label("EmptyNote", EmptyNote, 44f, new Vector2(800f, 80f), new Vector3(0f, 480f, 0f), HeadInk),
                         Ui.IconButton("CloseBtn", Pictures.RoundRed, Pictures.IconClose, 120f, new Vector3(430f, 840f, 0f), onClose),
                     },
                 },

@@ -15,14 +15,14 @@ public static class RecordPanelsScene
     {
         var orders = Recycled(BalanceViewName, "Cash-out orders", ["Time", "Amount", "Status"], new BalanceView(), RecordTexts.From, RecordTexts.Value, hub.closeBalanceViewPop);
         var balance = Recycled(BanaceName, "Balance history", ["Time", "From", "Amount"], new Banance(), RecordTexts.From, RecordTexts.Value, hub.closeBanacePanelRecordPanel);
-        var exchange = RecordPanelScene.Build(ExchangeRecordName, "Exchange records", ["Time", "Amount", "Status"],
-            new ExchangeGift
-            {
-                item = () => RecordRowScene.Build(RecordTexts.Time, RecordTexts.Bonus, RecordTexts.Status),
-                startPosX = (int)(RecordPanelScene.ViewSize.X / 2f),
-                startPosY = (int)(-RecordRowScene.Size.Y / 2f),
-            },
-            list: null, hub.closeExchangeRecordPanel);
+        var gifts = new ExchangeGift
+        {
+            item = () => RecordRowScene.Build(RecordTexts.Time, RecordTexts.Bonus, RecordTexts.Status),
+            startPosX = (int)(RecordPanelScene.ViewSize.X / 2f),
+            startPosY = (int)(-RecordRowScene.Size.Y / 2f),
+        };
+        var exchange = RecordPanelScene.Build(ExchangeRecordName, "Exchange records", ["Time", "Amount", "Status"], gifts, list: null, hub.closeExchangeRecordPanel);
+        gifts.emptyNote = exchange.Find(RecordPanelScene.EmptyNotePath);
         foreach (var panel in new[] { orders, exchange, balance })
         {
             panel.SetActive(false);
@@ -37,6 +37,8 @@ public static class RecordPanelsScene
     {
         var list = new LoopList { MakeRow = () => RecordRowScene.Build(RecordTexts.Time, second, third), RowSize = RecordRowScene.Size };
         view.VerticalScroll = list;
-        return RecordPanelScene.Build(name, title, heads, view, list, onClose);
+        var panel = RecordPanelScene.Build(name, title, heads, view, list, onClose);
+        view.emptyNote = panel.Find(RecordPanelScene.EmptyNotePath);
+        return panel;
     }
 }

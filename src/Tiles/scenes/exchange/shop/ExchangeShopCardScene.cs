@@ -42,6 +42,15 @@ public static class ExchangeShopCardScene
         // The PayPal badge of the cash-out order face has no place on a gift card; a light plate behind the progress
         // keeps its dark lines readable on the card's colour.
         redeem.Find("Image_bg (4)")?.SetActive(false);
+        // The amount and its unit sit under the stage mark, where only their edges would show on the card's colour.
+        redeem.Find("Text_ppc")?.SetActive(false);
+        redeem.Find("usd")?.SetActive(false);
+        // Above the plate the card's own colour is the ground: light letters with a dark rim read on all of them.
+        if (redeem.Find("progressStatus/Text_UnderReviewTip")?.GetComponent<Text>() is Text passed)
+        {
+            passed.Color = Rgba.White;
+            passed.Outline = Rgba.FromBytes(0, 0, 0, 140);
+        }
         var plate = Ui.Picture("Plate", Pictures.PanelInset, new Vector2(970f, 290f), new Vector3(0f, -45f, 0f));
         redeem.Children.Add(plate);
         plate.SetSiblingIndex(0);
