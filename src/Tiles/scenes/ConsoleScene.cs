@@ -41,7 +41,7 @@ public static class ConsoleScene
     public const float TextFontSize = 32f;
     private const float TextPadding = 12f;
 
-    private static readonly Rgba WindowTint = new(0.08f, 0.09f, 0.12f, 0.94f);
+    private static readonly Rgba WindowTint = new(0.08f, 0.09f, 0.12f, 1f);
     private static readonly Rgba RegionTint = new(1f, 1f, 1f, 0.06f);
     private static readonly Rgba RowTint = new(1f, 1f, 1f, 0.04f);
 
@@ -70,7 +70,7 @@ public static class ConsoleScene
         var window = new GameObject(WindowPath)
         {
             Size = Canvas.Size,
-            Components = { new Image { Sprite = Pictures.White, Color = WindowTint }, new InputReceiver() },
+            Components = { new Image { Sprite = Pictures.Dim, Color = WindowTint }, new InputReceiver() },
             Children =
             {
                 Region("LogList", ListPos, ListSize, new ScrollRect { Content = listContent }, list, listContent),

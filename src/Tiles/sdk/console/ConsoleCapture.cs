@@ -9,13 +9,16 @@ namespace Tiles.Sdk.LogConsole;
 /// </summary>
 public sealed class ConsoleCapture : IDisposable
 {
-    /// <summary>The most lines any list keeps; the queue keeps no more either, should the main thread fall behind.</summary>
+    /// <summary>The most lines a list keeps; the queue of each kind keeps no more either, should the main thread fall behind.</summary>
     public const int Bound = 2000;
 
     private readonly object _gate = new();
     private readonly Logger _log;
-    private Queue<LogMsg> _waiting = new();
-    private Queue<LogMsg> _taken = new();
+    private long _written;
+    private Queue<(long Order, LogMsg Msg)> _plain = new();
+    private Queue<(long Order, LogMsg Msg)> _errors = new();
+    private Queue<(long Order, LogMsg Msg)> _takenPlain = new();
+    private Queue<(long Order, LogMsg Msg)> _takenErrors = new();
 
     public ConsoleCapture(Logger log)
     {
@@ -30,22 +33,36 @@ public sealed class ConsoleCapture : IDisposable
         var msg = LogMsg.From(condition, stackTrace, type);
         lock (_gate)
         {
-            _waiting.Enqueue(msg);
-            if (_waiting.Count > Bound)
-                _waiting.Dequeue();
+            var queue = type == LogType.Error ? _errors : _plain;
+            queue.Enqueue((_written++, msg));
+            if (queue.Count > Bound)
+                queue.Dequeue();
         }
     }
 
     /// <summary>
-    /// The lines queued since the last call, oldest first, for the main thread; valid until the next call. Nothing is
-    /// allocated when nothing was logged.
+    /// Moves the lines queued since the last call into the lists, in the order they were written; for the main thread.
+    /// Each kind's queue holds its newest lines up to the bound, so every list ends with its own newest lines even when
+    /// one call brings more than the bound. Nothing is allocated when nothing was logged. True when any line came.
     /// </summary>
-    public Queue<LogMsg> Take()
+    public bool MoveInto(RecentItems<LogMsg> all, RecentItems<LogMsg> plain, RecentItems<LogMsg> errors)
     {
-        _taken.Clear();
         lock (_gate)
-            (_waiting, _taken) = (_taken, _waiting);
-        return _taken;
+        {
+            (_plain, _takenPlain) = (_takenPlain, _plain);
+            (_errors, _takenErrors) = (_takenErrors, _errors);
+        }
+        if (_takenPlain.Count == 0 && _takenErrors.Count == 0)
+            return false;
+        while (_takenPlain.Count > 0 || _takenErrors.Count > 0)
+        {
+            bool plainFirst = _takenErrors.Count == 0
+                || (_takenPlain.Count > 0 && _takenPlain.Peek().Order < _takenErrors.Peek().Order);
+            var (_, msg) = plainFirst ? _takenPlain.Dequeue() : _takenErrors.Dequeue();
+            all.Add(msg);
+            (plainFirst ? plain : errors).Add(msg);
+        }
+        return true;
     }
 
     public void Dispose() => _log.LogReceived -= OnLog;

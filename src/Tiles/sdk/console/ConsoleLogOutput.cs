@@ -144,15 +144,8 @@ public sealed class ConsoleLogOutput : Component
 
     private void MoveIn()
     {
-        var lines = Capture.Take();
-        if (lines.Count == 0)
-            return;
-        while (lines.TryDequeue(out var msg))
-        {
-            _all.Add(msg);
-            (msg.type == LogType.Error ? _errors : _plain).Add(msg);
-        }
-        _listChanged = true;
+        if (Capture.MoveInto(_all, _plain, _errors))
+            _listChanged = true;
     }
 
     private void Refresh()
