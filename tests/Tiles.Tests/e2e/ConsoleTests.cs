@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Tiles.Scenes;
+using Tiles.Tests.Host;
 
 namespace Tiles.Tests.E2e;
 
@@ -52,5 +53,25 @@ public class ConsoleTests(XvfbDisplay display) : IDisposable
         game.PressKey("F12");
         Assert.True(game.WaitFor(d => !GameProcess.Active(d, Window), 3f), "F12 did not hide the console");
         Assert.Equal(0, game.Quit());
+    }
+
+    [Fact]
+    public void Without_a_Chinese_font_the_game_plays_on_and_its_log_says_why_captions_are_boxes()
+    {
+        Directory.CreateDirectory(_dir);
+        string config = Path.Combine(_dir, "fonts.conf");
+        // A font setup that knows only the Latin faces.
+        File.WriteAllText(config, "<?xml version=\"1.0\"?><fontconfig><dir>/usr/share/fonts/truetype/dejavu</dir><cachedir>"
+            + Path.Combine(_dir, "fc-cache") + "</cachedir></fontconfig>");
+        string data = Path.Combine(_dir, "data");
+
+        var run = ProgramRun.Start(["--data-dir", data, "--dev", "--window", $"{GameProcess.WindowWidth}x{GameProcess.WindowHeight}", "--script", "-"],
+            "wait 0.3\nkey F12\nwait 0.2\nquit\n",
+            new Dictionary<string, string> { ["DISPLAY"] = display.Name, ["ALSOFT_DRIVERS"] = "null", ["FONTCONFIG_FILE"] = config });
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Equal("", run.Error);
+        Assert.Single(File.ReadAllLines(Path.Combine(data, "tiles.log")),
+            line => line.EndsWith("no Chinese font found (fc-match :lang=zh): Chinese text shows as boxes; install fonts-droid-fallback", StringComparison.Ordinal));
     }
 }
