@@ -39,6 +39,9 @@ switch (args)
     case ["effects"]:
         EffectsBench.Print(Console.Out);
         return 0;
+    case ["console"]:
+        ConsoleBench.Print(Console.Out);
+        return 0;
     case ["window"]:
         ResultTable.PrintWindow(Console.Out, WindowLoopBench.Measure());
         return 0;
@@ -46,12 +49,12 @@ switch (args)
         WindowRun.Run(kind, size);
         return 0;
     case []:
-        int failed = RunPart("frame") + RunPart("host") + RunPart("scratch") + RunPart("scroll") + RunPart("effects") + RunPart("soak");
+        int failed = RunPart("frame") + RunPart("host") + RunPart("scratch") + RunPart("scroll") + RunPart("effects") + RunPart("console") + RunPart("soak");
         ResultTable.PrintWindow(Console.Out, WindowLoopBench.Measure());
         ResultTable.PrintStartup(Console.Out, StartupBench.Measure());
         return failed == 0 ? 0 : 1;
     default:
-        Console.Error.WriteLine("usage: Tiles.Bench [frame|host|scratch|scroll|effects|window|startup|soak [LEVELS]]  (no argument runs everything)");
+        Console.Error.WriteLine("usage: Tiles.Bench [frame|host|scratch|scroll|effects|console|window|startup|soak [LEVELS]]  (no argument runs everything)");
         return 2;
 }
 

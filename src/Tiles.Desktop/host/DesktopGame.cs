@@ -81,6 +81,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         (_world, _artwork) = _startup.TakeWorld();
         _textures = new TextureBook(GraphicsDevice, _artwork);
         _renderer = new SceneRenderer(_textures, _startup.Fonts, _world.Pictures);
+        if (_startup.Fonts.Missing is string missing)
+            _world.Log.Info(missing);
         _margins = new LetterboxMargins(_textures, _world.Pictures);
         if (_line.Script is not null)
         {
@@ -153,6 +155,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         KeyPressed(keys, Keys.Back, EditKey.Backspace);
         KeyPressed(keys, Keys.Escape, EditKey.Escape);
         KeyPressed(keys, Keys.Enter, EditKey.Enter);
+        if (keys.IsKeyDown(Keys.F12) && !_keys.IsKeyDown(Keys.F12))
+            _world.Input.Key(CommandKey.F12);
         _keys = keys;
     }
 

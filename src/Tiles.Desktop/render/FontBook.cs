@@ -2,7 +2,10 @@ using FontStashSharp;
 
 namespace Tiles.Desktop;
 
-/// <summary>The game's two text faces, regular and bold, at any pixel size.</summary>
+/// <summary>
+/// The game's two text faces, regular and bold, at any pixel size, each with a Chinese font behind it for the
+/// glyphs it lacks. Without a Chinese font such glyphs show as boxes, and <see cref="Missing"/> says why.
+/// </summary>
 public sealed class FontBook
 {
     // A glyph page the driver clears in a few milliseconds: the first text of the first frame waits for it, and a
@@ -12,18 +15,33 @@ public sealed class FontBook
     private readonly FontSystem _regular;
     private readonly FontSystem _bold;
 
+    /// <summary>A glyph no font has.</summary>
+    private const int Box = 0x25A1;
+
     public FontBook()
     {
         var (regular, bold) = FontLocator.Locate();
-        _regular = Load(regular);
-        _bold = Load(bold);
+        string? chinese = FontLocator.LocateChinese();
+        byte[]? chineseBytes = chinese is null ? null : File.ReadAllBytes(chinese);
+        _regular = Load(regular, chineseBytes);
+        _bold = Load(bold, chineseBytes);
+        if (chinese is null)
+            Missing = "no Chinese font found (fc-match :lang=zh): Chinese text shows as boxes; install " + FontLocator.ChinesePackage;
         WarmUp();
     }
 
-    private static FontSystem Load(string file)
+    /// <summary>What is missing for some text to show, for the log; null when nothing is.</summary>
+    public string? Missing { get; }
+
+    private static FontSystem Load(string file, byte[]? fallback)
     {
-        var system = new FontSystem(new FontSystemSettings { TextureWidth = GlyphPageSize, TextureHeight = GlyphPageSize });
+        var system = new FontSystem(new FontSystemSettings { TextureWidth = GlyphPageSize, TextureHeight = GlyphPageSize })
+        {
+            DefaultCharacter = Box,
+        };
         system.AddFont(File.ReadAllBytes(file));
+        if (fallback is not null)
+            system.AddFont(fallback);
         return system;
     }
 

@@ -26,6 +26,7 @@ public sealed class SceneRenderer : IDisposable
 
     private readonly TextureBook _textures;
     private readonly FontBook _fonts;
+    private readonly TextWrapper _wrapper;
     private readonly PictureCatalog _pictures;
     private SpriteBatch _batch = null!;
     private SamplerState _sampler = SamplerState.LinearClamp;
@@ -57,6 +58,7 @@ public sealed class SceneRenderer : IDisposable
     {
         _textures = textures;
         _fonts = fonts;
+        _wrapper = new TextWrapper(fonts);
         _pictures = pictures;
         _uploads = new WritableUploads<Texture2D>(
             texture => new Texture2D(textures.Device, texture.Width, texture.Height, false, SurfaceFormat.Color),
@@ -458,8 +460,8 @@ public sealed class SceneRenderer : IDisposable
         if (sy * _scale < 0.02f)
             return;
         var rect = Pressed(item.Rect, item.Pressed);
-        var runs = text.Runs;
         float unitsToPixels = sy * _scale;
+        var runs = text.Wrap ? _wrapper.Wrap(text, rect.Width * unitsToPixels, unitsToPixels) : text.Runs;
 
         float fit = 1f;
         float blockWidth = 0f, blockHeight = 0f;
@@ -471,6 +473,7 @@ public sealed class SceneRenderer : IDisposable
             fit = MathF.Min(fit, rectHeightPx / blockHeight);
         if (fit < 1f)
             Measure(text, runs, unitsToPixels, fit, out blockWidth, out blockHeight);
+        text.DrawnHeight = blockHeight / unitsToPixels;
 
         var topLeft = ToPixels(NVector2.Transform(new NVector2(rect.X, rect.Top), world));
         // Text is drawn upright; under a turned parent it keeps the centre of its turned rectangle.

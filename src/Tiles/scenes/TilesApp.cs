@@ -43,6 +43,8 @@ public static class TilesApp
             hub.coinCounts.Add(strip.Find(TopStripScene.CoinPath)!.GetComponent<CounterPpcCoin>()!);
             hub.ppcCounts.Add(strip.Find(TopStripScene.CashPath)!.GetComponent<CounterPpcCoin>()!);
         }
+        if (world.LogCapture is { } capture)
+            world.Add(ConsoleScene.Build(capture));
     }
 
     /// <summary>The screens' button component (on the game screen) learns the cash panels and the buttons with dots.</summary>

@@ -129,6 +129,13 @@ public sealed class GameProcess : IDisposable
         Xdotool("windowfocus", "--sync", window, "type", "--delay", "30", "--", text);
     }
 
+    /// <summary>Presses a key of the real X keyboard in the game's window, held for a frame or more so the game sees it.</summary>
+    public void PressKey(string key)
+    {
+        string window = Xdotool("search", "--sync", "--onlyvisible", "--name", "^Tiles$").Split('\n')[0].Trim();
+        Xdotool("windowfocus", "--sync", window, "keydown", key, "sleep", "0.1", "keyup", key);
+    }
+
     /// <summary>Turns the real wheel over a canvas point: X button 5 (towards the player) or 4, once per notch.</summary>
     public void Wheel(Vector2 canvas, int button, int notches)
     {

@@ -26,7 +26,7 @@ public sealed class ScriptRunner
     private Pending _pending;
     private int _lineNumber;
 
-    private enum Kind { None, Wait, TapDown, TapUp, Back, Shot, Drag, DragUp, TypeDown, TypeUp, Typed }
+    private enum Kind { None, Wait, TapDown, TapUp, Back, Key, Shot, Drag, DragUp, TypeDown, TypeUp, Typed }
 
     private record struct Pending(Kind Kind, double Until, Vector2 Point, string Answer, Vector2 From = default, double Seconds = 0, string Text = "");
 
@@ -132,6 +132,7 @@ public sealed class ScriptRunner
                     _world.Input.Back();
                     _pending = new Pending(Kind.Back, 0, default, "back");
                     break;
+                case "key": PressKey(argument); break;
                 case "shot": Shot(argument); break;
                 case "dump": Dump(argument); break;
                 case "ad": Ad(argument); break;
@@ -151,6 +152,18 @@ public sealed class ScriptRunner
         {
             Fail(e.Message);
         }
+    }
+
+    /// <summary>A command key through the normal key routing; answered after the frame that handled it.</summary>
+    private void PressKey(string name)
+    {
+        if (!Enum.GetNames<CommandKey>().Contains(name))
+        {
+            Fail("key needs one of " + string.Join(", ", Enum.GetNames<CommandKey>()) + ", not '" + name + "'");
+            return;
+        }
+        _world.Input.Key(Enum.Parse<CommandKey>(name));
+        _pending = new Pending(Kind.Key, 0, default, "key " + name);
     }
 
     /// <summary>Asks the plugin for an ad with the calls a screen makes; the notices come in later frames.</summary>

@@ -30,9 +30,13 @@ public sealed class InputRouter
     /// <summary>Handlers of the back key, newest first; the first that returns true takes it.</summary>
     public event Func<bool>? BackPressed;
 
-    private enum InputKind { Down, Move, Up, Wheel, Key, Text }
+    /// <summary>A command key went down; raised while input is processed, on the main thread.</summary>
+    public event Action<CommandKey>? CommandKeyPressed;
 
-    private readonly record struct InputEvent(InputKind Kind, Vector2 Point, EditKey Key = default, string Text = "", int Notches = 0);
+    private enum InputKind { Down, Move, Up, Wheel, Key, Command, Text }
+
+    private readonly record struct InputEvent(InputKind Kind, Vector2 Point, EditKey Key = default, string Text = "", int Notches = 0,
+        CommandKey Command = default);
 
     /// <summary>The text field that takes typed text, or null.</summary>
     public ITextTarget? Focused { get; private set; }
@@ -54,6 +58,9 @@ public sealed class InputRouter
 
     /// <summary>An editing key; it edits the focused field, and without one Backspace and Escape are the back key.</summary>
     public void Key(EditKey key) => _pending.Enqueue(new(InputKind.Key, default, key));
+
+    /// <summary>A command key, which reaches its listeners whatever has the focus.</summary>
+    public void Key(CommandKey key) => _pending.Enqueue(new(InputKind.Command, default, Command: key));
 
     /// <summary>Characters typed in the window; they reach the focused field, or nothing.</summary>
     public void Type(string text) => _pending.Enqueue(new(InputKind.Text, default, Text: text));
@@ -109,6 +116,9 @@ public sealed class InputRouter
                     break;
                 case InputKind.Key:
                     Edit(e.Key);
+                    break;
+                case InputKind.Command:
+                    CommandKeyPressed?.Invoke(e.Command);
                     break;
                 case InputKind.Text:
                     Focused?.Insert(e.Text);

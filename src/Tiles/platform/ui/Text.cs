@@ -54,6 +54,15 @@ public sealed class Text : Component
     /// <summary>Shrinks the text to fit the rectangle's width instead of overflowing it.</summary>
     public bool ShrinkToFit { get; set; } = true;
 
+    /// <summary>Breaks lines that would pass the rectangle's width, between words where it can.</summary>
+    public bool Wrap { get; set; }
+
+    /// <summary>
+    /// The height the text took when it was last drawn, in canvas units; 0 before that and on the headless host. A
+    /// scroll view fits its content to a wrapped text by it.
+    /// </summary>
+    public float DrawnHeight { get; set; }
+
     /// <summary>The text split into runs by its tags.</summary>
     public TextRun[] Runs => _runs ??= PlainRun() ?? RichText.Parse(_value);
 

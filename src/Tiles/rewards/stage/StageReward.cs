@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Tiles.Game.Audio;
+using Tiles.Game.Effects;
 using Tiles.Platform;
 using Tiles.State;
 
@@ -29,9 +30,6 @@ public sealed class StageReward : Component
     public const float BonusFlySeconds = 1f;
     public const float BonusHideSeconds = 1f;
 
-    /// <summary>The bonus panel's reveal: one shake of its scale.</summary>
-    public const float RevealSeconds = 0.6f;
-
     /// <summary>Each card's whole-dollar range, lowest and one past highest, in list order.</summary>
     public static readonly IReadOnlyList<(int Min, int Max)> CashRanges = [(50, 80), (50, 70), (50, 90), (50, 60)];
 
@@ -52,6 +50,9 @@ public sealed class StageReward : Component
     public required GameObject RewardPPc { get; init; }
 
     public GameObject? ppcObj { get; init; }
+
+    /// <summary>The bonus panel's reveal: a single jelly shake of a closed gift, which hides it and runs the collect.</summary>
+    public required JellyAnimition jellyAnimition { get; init; }
 
     public int count { get; private set; }
 
@@ -160,11 +161,13 @@ public sealed class StageReward : Component
     /// <summary>Shows the bonus panel and reveals it; the collect follows when the reveal ends.</summary>
     public void playRewardPPc()
     {
+        // The gift is hidden first so that showing the panel does not start a shake with an old callback.
+        var gift = jellyAnimition.GameObject;
+        gift.SetActive(false);
         RewardPPc.SetActive(true);
         RewardPPc.Find("back1")?.SetActive(false);
-        RewardPPc.KillTweens();
-        RewardPPc.LocalScale = Vector3.One;
-        RewardPPc.ShakeScale(RevealSeconds, 0.3f, 12f, 90f, true).OnComplete(PlayCollect);
+        jellyAnimition.initData(PlayCollect);
+        gift.SetActive(true);
     }
 
     public void PlayCollect()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tiles.Platform;
+using Tiles.Game.Effects;
 using Tiles.Rewards;
 
 namespace Tiles.Scenes;
@@ -44,7 +45,8 @@ public static class StageRewardScene
         };
         var progress = Ui.Label("Text_progress", "0/4", 48f, new Vector2(200f, 60f), new Vector3(0f, -470f, 0f), outline: Ui.LabelOutline);
         var line = Ui.Label("UnimateRewardText", "", 44f, new Vector2(900f, 90f), new Vector3(0f, -580f, 0f), outline: Ui.LabelOutline);
-        var bonus = Bonus();
+        var jelly = new JellyAnimition();
+        var bonus = Bonus(jelly);
         var items = new GameObject("Items");
         var stage = new StageReward
         {
@@ -52,6 +54,7 @@ public static class StageRewardScene
             Text_progress = progress.GetComponent<Text>()!,
             UnimateRewardText = line.GetComponent<Text>()!,
             RewardPPc = bonus,
+            jellyAnimition = jelly,
             MovePos = MovePos,
         };
         for (int i = 0; i < Homes.Count; i++)
@@ -124,7 +127,8 @@ public static class StageRewardScene
     }
 
     /// <summary>The bonus panel: under its reveal, "back1" with the cash icon the bonus flies from and its amount.</summary>
-    private static GameObject Bonus()
+    /// <param name="jelly">The reveal: a closed gift over the panel that shakes once, hides and lets the collect show "back1".</param>
+    private static GameObject Bonus(JellyAnimition jelly)
     {
         var back = new GameObject("back1")
         {
@@ -142,7 +146,15 @@ public static class StageRewardScene
         {
             Size = new Vector2(760f, 660f),
             Components = { new Image { Sprite = Pictures.Glow, Color = RewardCardParts.PaleGold }, new InputReceiver() },
-            Children = { back },
+            Children =
+            {
+                back,
+                new GameObject("jelly")
+                {
+                    Size = new Vector2(420f, 420f),
+                    Components = { new Image { Sprite = Pictures.ItemGift }, jelly },
+                },
+            },
         };
     }
 }

@@ -39,6 +39,52 @@ public sealed class StageRewardTests
         Assert.Equal(0, stage.count);
     }
 
+    [Fact]
+    public void The_bonus_reveal_is_one_jelly_shake_of_the_gift_then_the_collect_shows_the_amount()
+    {
+        using var w = new HubWorld(gameScreen: true);
+        var stage = Open(w);
+        var gift = stage.jellyAnimition.GameObject;
+        var back = stage.RewardPPc.Find("back1")!;
+
+        stage.playRewardPPc();
+        bool shook = false;
+        for (float t = 0f; t < 0.88f; t += World.FixedFrame)
+        {
+            w.Run(World.FixedFrame);
+            shook |= gift.LocalScale != System.Numerics.Vector3.One;
+            Assert.True(gift.ActiveSelf);
+            Assert.False(back.ActiveSelf);
+        }
+        Assert.True(shook);
+        w.Run(0.04f);
+
+        Assert.False(gift.ActiveSelf);
+        Assert.Equal(System.Numerics.Vector3.One, gift.LocalScale);
+        Assert.True(back.ActiveSelf);
+        Assert.Equal("$38", back.Find("Text")!.GetComponent<Text>()!.Value);
+        Assert.False(back.Find("iocn")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Showing_the_bonus_again_after_an_interrupted_reveal_shakes_anew_and_collects_once()
+    {
+        using var w = new HubWorld(gameScreen: true);
+        var stage = Open(w);
+        var back = stage.RewardPPc.Find("back1")!;
+        stage.playRewardPPc();
+        w.Run(0.3f);
+        stage.RewardPPc.SetActive(false);
+        w.Run(1f);
+        Assert.Equal(System.Numerics.Vector3.One, stage.jellyAnimition.GameObject.LocalScale);
+
+        stage.playRewardPPc();
+        w.Run(0.85f);
+        Assert.False(back.ActiveSelf);
+        w.Run(0.1f);
+        Assert.True(back.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(true, true)]
     [InlineData(false, false)]
