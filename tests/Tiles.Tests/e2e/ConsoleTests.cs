@@ -5,19 +5,11 @@ using Tiles.Tests.Host;
 namespace Tiles.Tests.E2e;
 
 [Collection(DisplayCollection.Name)]
-public class ConsoleTests(XvfbDisplay display) : IDisposable
+public class ConsoleTests(XvfbDisplay display) : DataFolderTest
 {
     private const string Window = ConsoleScene.Name + "/" + ConsoleScene.WindowPath;
     private const string Row = ConsoleScene.Name + "/" + ConsoleScene.ListPath + "/Content/Row";
     private const string TextArea = ConsoleScene.Name + "/" + ConsoleScene.TextViewPath + "/Content/logText";
-
-    private readonly string _dir = Path.Combine(Path.GetTempPath(), "tiles-e2e-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(_dir))
-            Directory.Delete(_dir, recursive: true);
-    }
 
     private static List<JsonElement> Rows(JsonElement dump) =>
         dump.EnumerateArray().Where(o => o.GetProperty("path").GetString() == Row && o.GetProperty("active").GetBoolean()).ToList();
@@ -32,7 +24,7 @@ public class ConsoleTests(XvfbDisplay display) : IDisposable
     [Fact]
     public void F12_shows_the_start_up_lines_a_clicked_row_shows_its_whole_text_and_F12_hides_it()
     {
-        using var game = new GameProcess(display, Path.Combine(_dir, "data"), "--dev");
+        using var game = new GameProcess(display, Path.Combine(_data, "data"), "--dev");
         game.Send("wait 0.5");
         Assert.False(GameProcess.Active(game.Dump(), Window));
 
@@ -58,12 +50,12 @@ public class ConsoleTests(XvfbDisplay display) : IDisposable
     [Fact]
     public void Without_a_Chinese_font_the_game_plays_on_and_its_log_says_why_captions_are_boxes()
     {
-        Directory.CreateDirectory(_dir);
-        string config = Path.Combine(_dir, "fonts.conf");
+        Directory.CreateDirectory(_data);
+        string config = Path.Combine(_data, "fonts.conf");
         // A font setup that knows only the Latin faces.
         File.WriteAllText(config, "<?xml version=\"1.0\"?><fontconfig><dir>/usr/share/fonts/truetype/dejavu</dir><cachedir>"
-            + Path.Combine(_dir, "fc-cache") + "</cachedir></fontconfig>");
-        string data = Path.Combine(_dir, "data");
+            + Path.Combine(_data, "fc-cache") + "</cachedir></fontconfig>");
+        string data = Path.Combine(_data, "data");
 
         var run = ProgramRun.Start(["--data-dir", data, "--dev", "--window", $"{GameProcess.WindowWidth}x{GameProcess.WindowHeight}", "--script", "-"],
             "wait 0.3\nkey F12\nwait 0.2\nquit\n",
