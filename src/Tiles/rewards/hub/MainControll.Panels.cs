@@ -1,5 +1,6 @@
 using Tiles.Game;
 using Tiles.Platform;
+using Tiles.State;
 
 namespace Tiles.Rewards;
 
@@ -14,6 +15,11 @@ public sealed partial class MainControll
 
     /// <summary>The daily sign-in popup; absent until the sign-in is in the scene.</summary>
     public GameObject? dailyReward { get; set; }
+
+    private ServerTime? _serverTime;
+
+    /// <summary>The reward day when the server's clock was last heard, so a fetch that keeps the day opens nothing.</summary>
+    private string _checkedDay = "";
 
     public void showSettingPanel()
     {
@@ -64,6 +70,36 @@ public sealed partial class MainControll
         if (collected || GameMainController.instance?.curView != GAME_VIEW.VIEW_MENU)
             return;
         OpenDaily();
+    }
+
+    /// <summary>
+    /// The menu's check usually runs before the server tells its time; when the answer moves the reward day, the
+    /// calendar is due again for the new day. It does not open over another popup: the menu's next start checks again.
+    /// </summary>
+    private void WatchServerDay()
+    {
+        _serverTime = World.Find(ServerTime.ObjectName)?.GetComponent<ServerTime>();
+        if (_serverTime is null)
+            return;
+        _checkedDay = State.rewardToday;
+        _serverTime.OnDateReceived += CheckDailyOnServerDay;
+    }
+
+    private void UnwatchServerDay()
+    {
+        if (_serverTime is not null)
+            _serverTime.OnDateReceived -= CheckDailyOnServerDay;
+        _serverTime = null;
+    }
+
+    private void CheckDailyOnServerDay()
+    {
+        string day = State.rewardToday;
+        if (day == _checkedDay)
+            return;
+        _checkedDay = day;
+        if (!HasOpenPopup())
+            checkShowDailyReword();
     }
 
     private void OpenDaily()

@@ -74,9 +74,14 @@ public sealed partial class MainControll : Component
         State.doDownFile();
         allowButton = true;
         World.Scripts.Add(HubScript.Name, argument => HubScript.Run(this, argument));
+        WatchServerDay();
     }
 
-    protected override void OnDestroy() => World.Scripts.Remove(HubScript.Name);
+    protected override void OnDestroy()
+    {
+        World.Scripts.Remove(HubScript.Name);
+        UnwatchServerDay();
+    }
 
     protected override void OnEnable()
     {

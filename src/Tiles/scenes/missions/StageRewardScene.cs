@@ -19,6 +19,11 @@ public static class StageRewardScene
     public static readonly Vector2 ItemSize = new(360f, 420f);
     public static readonly Vector3 MovePos = new(0f, 130f, 0f);
 
+    /// <summary>The bonus panel covers the four cards, so the gift and the amount do not sit on their faces.</summary>
+    public static readonly Vector2 BonusSize = new(900f, 960f);
+
+    private static readonly Rgba BonusScrim = new(0.12f, 0.1f, 0.16f, 0.9f);
+
     public static readonly IReadOnlyList<Vector3> Homes =
         [new(-200f, 360f, 0f), new(200f, 360f, 0f), new(-200f, -100f, 0f), new(200f, -100f, 0f)];
 
@@ -126,7 +131,10 @@ public static class StageRewardScene
         };
     }
 
-    /// <summary>The bonus panel: under its reveal, "back1" with the cash icon the bonus flies from and its amount.</summary>
+    /// <summary>
+    /// The bonus panel: a dark plate over the cards with a glow, and under its reveal "back1" with the cash icon the
+    /// bonus flies from and its amount.
+    /// </summary>
     /// <param name="jelly">The reveal: a closed gift over the panel that shakes once, hides and lets the collect show "back1".</param>
     private static GameObject Bonus(JellyAnimition jelly)
     {
@@ -144,10 +152,12 @@ public static class StageRewardScene
         };
         return new GameObject("RewardPPc")
         {
-            Size = new Vector2(760f, 660f),
-            Components = { new Image { Sprite = Pictures.Glow, Color = RewardCardParts.PaleGold }, new InputReceiver() },
+            LocalPosition = MovePos,
+            Size = BonusSize,
+            Components = { new Image { Sprite = Pictures.RoundRect, Color = BonusScrim }, new InputReceiver() },
             Children =
             {
+                Ui.Picture("glow", Pictures.Glow, new Vector2(860f, 860f), Vector3.Zero, RewardCardParts.PaleGold),
                 back,
                 new GameObject("jelly")
                 {

@@ -1,5 +1,6 @@
 using Tiles.Platform;
 using Tiles.Rewards;
+using Tiles.Scenes;
 using Tiles.State;
 
 namespace Tiles.Tests.Rewards.Stage;
@@ -83,6 +84,26 @@ public sealed class StageRewardTests
         Assert.False(back.ActiveSelf);
         w.Run(0.1f);
         Assert.True(back.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_bonus_panel_covers_every_card_while_the_gift_shakes_and_after()
+    {
+        using var w = new HubWorld(gameScreen: true);
+        var stage = Open(w);
+        w.Run(3f);
+        stage.playRewardPPc();
+        var panel = stage.RewardPPc.WorldRect;
+        foreach (float seconds in new[] { 0.3f, 0.8f })
+        {
+            w.Run(seconds);
+            for (int i = 0; i < stage.ItemList.Count; i++)
+            {
+                var card = stage.ItemList[i].GameObject.WorldRect;
+                Assert.True(panel.X <= card.X && card.Right <= panel.Right && panel.Y <= card.Y && card.Top <= panel.Top, "card " + i + " sticks out of the bonus panel");
+                Assert.Same(stage.RewardPPc, w.HitAt("MainControll/" + StageRewardScene.Name + "/" + StageRewardScene.ItemPath(i)));
+            }
+        }
     }
 
     [Theory]
