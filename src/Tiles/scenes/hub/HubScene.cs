@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tiles.Platform;
 using Tiles.Rewards;
 
