@@ -13,12 +13,7 @@ namespace Tiles.Bench;
 /// same frame's batch calls replayed bare, both into a render target the size of a typical window. Rounds alternate
 /// so drift hits both alike. Also times the board's covering pass on its own.
 /// </summary>
-public sealed class FrameBench() : SceneBench<FrameResult>(WorldOptions.Temporary() with
-{
-    PersistPreferences = false,
-    Plugin = new PluginOptions { Switch = [new SwitchChange(0, true)] },
-    Seed = Level,
-})
+public sealed class FrameBench() : SceneBench<FrameResult>(CashWorld(seed: Level))
 {
     /// <summary>A level with the most tiles a board deals, stored under the key the player state reads.</summary>
     public const int Level = 275;

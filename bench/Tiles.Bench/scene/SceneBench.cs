@@ -36,6 +36,14 @@ public abstract class SceneBench<TResult> : Microsoft.Xna.Framework.Game where T
 
     public TResult? Result { get; private set; }
 
+    /// <summary>A world of its own in cash mode with reproducible deals, its preferences only in memory.</summary>
+    protected static WorldOptions CashWorld(int seed) => WorldOptions.Temporary() with
+    {
+        PersistPreferences = false,
+        Plugin = new PluginOptions { Switch = [new SwitchChange(0, true)] },
+        Seed = seed,
+    };
+
     protected World World { get; private set; } = null!;
     protected SceneRenderer Renderer { get; private set; } = null!;
     protected SpriteBatch Batch { get; private set; } = null!;

@@ -15,12 +15,7 @@ namespace Tiles.Bench;
 /// (a drag move through the input router, the step, the draw list and the renderer with its upload into a render
 /// target) with the bytes they allocate, goal 0.
 /// </summary>
-public sealed class ScratchBench() : SceneBench<string>(WorldOptions.Temporary() with
-{
-    PersistPreferences = false,
-    Plugin = new PluginOptions { Switch = [new SwitchChange(0, true)] },
-    Seed = 5,
-})
+public sealed class ScratchBench() : SceneBench<string>(CashWorld(seed: 5))
 {
     private const int Samples = 400;
     private const int WarmupFrames = 300;

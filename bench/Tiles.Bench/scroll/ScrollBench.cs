@@ -14,12 +14,7 @@ namespace Tiles.Bench;
 /// draw list, draw into a render target, waited for) while the panel rests, while a held pointer drags the list up
 /// and down through hundreds of rows, and while the wheel turns, each with the bytes it allocates (goal 0).
 /// </summary>
-public sealed class ScrollBench() : SceneBench<string>(WorldOptions.Temporary() with
-{
-    PersistPreferences = false,
-    Plugin = new PluginOptions { Switch = [new SwitchChange(0, true)] },
-    Seed = 5,
-})
+public sealed class ScrollBench() : SceneBench<string>(CashWorld(seed: 5))
 {
     private const int Lines = 20_000;
     private const int Samples = 600;
