@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Tiles.Desktop;
-using Tiles.Game;
 using Tiles.Game.Effects;
 using Tiles.Game.Shatter;
 using Tiles.Platform;

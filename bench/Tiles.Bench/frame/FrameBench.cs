@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Tiles.Desktop;
-using ArtBook = Tiles.Desktop.Art.ArtBook;
 using Tiles.Game;
 using Tiles.Platform;
 using Tiles.Scenes;
@@ -14,11 +13,8 @@ namespace Tiles.Bench;
 /// same frame's batch calls replayed bare, both into a render target the size of a typical window. Rounds alternate
 /// so drift hits both alike. Also times the board's covering pass on its own.
 /// </summary>
-public sealed class FrameBench : Microsoft.Xna.Framework.Game
+public sealed class FrameBench() : SceneBench<FrameResult>(CashWorld(seed: Level))
 {
-    public const int TargetWidth = 540;
-    public const int TargetHeight = 1170;
-
     /// <summary>A level with the most tiles a board deals, stored under the key the player state reads.</summary>
     public const int Level = 275;
     public const string LevelKey = "TotelLevel";
@@ -46,54 +42,21 @@ public sealed class FrameBench : Microsoft.Xna.Framework.Game
 
     private static readonly Color Margin = new(236, 222, 206);
 
-    private readonly Color[] _pixel = new Color[1];
-    private RenderTarget2D _probe = null!;
-    private readonly DrawList _drawList = new();
     private readonly DrawRecording _recording = new();
-    private readonly WorldOptions _options = WorldOptions.Temporary() with { PersistPreferences = false, Plugin = new PluginOptions { Switch = [new SwitchChange(0, true)] }, Seed = Level };
-    private World _world = null!;
     private GameMap1 _board = null!;
-    private TextureBook _textures = null!;
-    private SceneRenderer _renderer = null!;
-    private SpriteBatch _batch = null!;
-    private RenderTarget2D _target = null!;
     private long _t0, _t1, _t2, _tCalls, _tEnd, _t3;
     private long _a0, _a1, _a2, _a3;
 
-    public FrameBench()
-    {
-        _ = new GraphicsDeviceManager(this)
-        {
-            PreferMultiSampling = false,
-            SynchronizeWithVerticalRetrace = false,
-            PreferredBackBufferWidth = 200,
-            PreferredBackBufferHeight = 200,
-        };
-    }
+    protected override void Seed(World world) => world.Prefs.SetInt(LevelKey, Level);
 
-    public FrameResult? Result { get; private set; }
+    protected override void ArtworkMade(Artwork artwork) => artwork.DrawRest();
 
-    protected override void LoadContent()
-    {
-        _world = new World(_options);
-        _world.Prefs.SetInt(LevelKey, Level);
-        // Signed in today, so the sign-in calendar never lies over the measured board.
-        _world.Prefs.SetString("lastDailyDate", Tiles.State.UIUtil.getCurDay());
-        TilesApp.Start(_world);
-        var artwork = new Artwork(_world.Pictures, Artwork.TexelsFor(TargetHeight / Canvas.Height));
-        artwork.DrawRest();
-        _textures = new TextureBook(GraphicsDevice, artwork);
-        _renderer = new SceneRenderer(_textures, new FontBook(), _world.Pictures);
-        _batch = new SpriteBatch(GraphicsDevice);
-        _target = new RenderTarget2D(GraphicsDevice, TargetWidth, TargetHeight, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
-        _probe = new RenderTarget2D(GraphicsDevice, 1, 1);
-        _board = StartLevel();
-    }
+    protected override void Open() => _board = StartLevel();
 
     /// <summary>Opens the game screen on the stored level and lets its ready-go banner finish.</summary>
     private GameMap1 StartLevel()
     {
-        _world.Step(World.FixedFrame);
+        World.Step(World.FixedFrame);
         var screens = GameMainController.instance ?? throw new InvalidOperationException("no screen switcher in the scene");
         screens.ShowView(GameMainController.CodeGame);
         var game = CtrGame.instance ?? throw new InvalidOperationException("no game controller in the scene");
@@ -101,31 +64,21 @@ public sealed class FrameBench : Microsoft.Xna.Framework.Game
         if (board.GameObject.ChildCount != BoardTiles)
             throw new InvalidOperationException($"level {Level} dealt {board.GameObject.ChildCount} tiles, not {BoardTiles}");
         var banner = game.ReadyGoObj ?? throw new InvalidOperationException("the game screen has no ready-go banner");
-        double until = _world.Clock.Time + BannerTimeout;
-        while (banner.ActiveSelf && _world.Clock.Time < until)
-            _world.Step(World.FixedFrame);
+        double until = World.Clock.Time + BannerTimeout;
+        while (banner.ActiveSelf && World.Clock.Time < until)
+            World.Step(World.FixedFrame);
         if (banner.ActiveSelf)
             throw new InvalidOperationException("the ready-go banner did not finish");
         return board;
     }
 
-    protected override void Update(GameTime gameTime)
-    {
-        if (Result is null)
-        {
-            Result = Measure();
-            Exit();
-        }
-        base.Update(gameTime);
-    }
-
-    private FrameResult Measure()
+    protected override FrameResult Measure()
     {
         for (int i = 0; i < WarmupFrames; i++)
             EngineFrame(sync: i % SyncEvery == 0);
-        _renderer.Recorder = _recording;
+        Renderer.Recorder = _recording;
         EngineFrame(sync: false);
-        _renderer.Recorder = null;
+        Renderer.Recorder = null;
         _recording.Freeze();
         bool matches = ReplayMatches();
         for (int i = 0; i < WarmupFrames; i++)
@@ -157,7 +110,7 @@ public sealed class FrameBench : Microsoft.Xna.Framework.Game
                 stepBytes += _a1 - _a0;
                 buildBytes += _a2 - _a1;
                 drawBytes += _a3 - _a2;
-                Sync();
+                WaitForDrawn();
             }
             for (int i = 0; i < FramesPerRound; i++)
             {
@@ -166,7 +119,7 @@ public sealed class FrameBench : Microsoft.Xna.Framework.Game
                 bareCalls.AddTicks(_tCalls);
                 bareEnd.AddTicks(_tEnd);
                 bareBytes += _a3 - _a0;
-                Sync();
+                WaitForDrawn();
             }
         }
         gen0 = GC.CollectionCount(0) - gen0;
@@ -196,7 +149,7 @@ public sealed class FrameBench : Microsoft.Xna.Framework.Game
             counter.SetNumber(200000 + i);
             EngineFrame(sync: false);
             counterBytes += _a3 - _a0;
-            Sync();
+            WaitForDrawn();
         }
 
         var flight = MeasureFlights(out double flightBytes, out double afterBytes);
@@ -209,7 +162,7 @@ public sealed class FrameBench : Microsoft.Xna.Framework.Game
             Device = GraphicsDevice.Adapter.Description,
             Width = TargetWidth,
             Height = TargetHeight,
-            DrawItems = _drawList.Count,
+            DrawItems = DrawList.Count,
             Sprites = _recording.Sprites,
             Strings = _recording.Strings,
             Glyphs = _recording.Glyphs,
@@ -268,7 +221,7 @@ public sealed class FrameBench : Microsoft.Xna.Framework.Game
                     samples.AddTicks(_t3 - _t0);
                     bytes += _a3 - _a0;
                 }
-                Sync();
+                WaitForDrawn();
             }
         }
         bytesPerFrame = bytes / (double)Math.Max(1, samples.Count);
@@ -277,7 +230,7 @@ public sealed class FrameBench : Microsoft.Xna.Framework.Game
         {
             EngineFrame(sync: false);
             idle += _a3 - _a0;
-            Sync();
+            WaitForDrawn();
         }
         idleBytesPerFrame = idle / (double)CounterFrames;
         return samples;
@@ -312,7 +265,7 @@ public sealed class FrameBench : Microsoft.Xna.Framework.Game
                     fall += _a3 - _a0;
                     fallFrames++;
                 }
-                Sync();
+                WaitForDrawn();
             }
         }
         burstBytesPerFrame = burst / (double)Math.Max(1, burstFrames);
@@ -345,7 +298,7 @@ public sealed class FrameBench : Microsoft.Xna.Framework.Game
                     samples.AddTicks(_t3 - _t0);
                     bytes += _a3 - _a0;
                 }
-                Sync();
+                WaitForDrawn();
             }
             while (wheel.busy)
                 EngineFrame(sync: false);
@@ -398,10 +351,10 @@ public sealed class FrameBench : Microsoft.Xna.Framework.Game
     {
         _a0 = GC.GetAllocatedBytesForCurrentThread();
         _t0 = Stopwatch.GetTimestamp();
-        _world.Step(World.FixedFrame);
+        World.Step(World.FixedFrame);
         _t1 = Stopwatch.GetTimestamp();
         _a1 = GC.GetAllocatedBytesForCurrentThread();
-        _drawList.Build(_world.Root);
+        DrawList.Build(World.Root);
         _t2 = Stopwatch.GetTimestamp();
         _a2 = GC.GetAllocatedBytesForCurrentThread();
         Submit(engine: true, sync);
@@ -418,38 +371,24 @@ public sealed class FrameBench : Microsoft.Xna.Framework.Game
     private void Submit(bool engine, bool sync)
     {
         if (engine)
-            _renderer.Prepare(GraphicsDevice, _batch, _drawList, _target.Width, _target.Height);
-        GraphicsDevice.SetRenderTarget(_target);
+            Renderer.Prepare(GraphicsDevice, Batch, DrawList, Target.Width, Target.Height);
+        GraphicsDevice.SetRenderTarget(Target);
         GraphicsDevice.Clear(Margin);
-        SceneRenderer.Begin(_batch);
+        SceneRenderer.Begin(Batch);
         long calls = Stopwatch.GetTimestamp();
         if (engine)
-            _renderer.Draw(_batch, _drawList, _target.Width, _target.Height);
+            Renderer.Draw(Batch, DrawList, Target.Width, Target.Height);
         else
-            _recording.Replay(_batch);
+            _recording.Replay(Batch);
         _tCalls = Stopwatch.GetTimestamp() - calls;
         long end = Stopwatch.GetTimestamp();
-        _batch.End();
+        Batch.End();
         _tEnd = Stopwatch.GetTimestamp() - end;
         GraphicsDevice.SetRenderTarget(null);
         if (sync)
-            Sync();
+            WaitForDrawn();
         _t3 = Stopwatch.GetTimestamp();
         _a3 = GC.GetAllocatedBytesForCurrentThread();
-    }
-
-    /// <summary>
-    /// Waits until the frame is really drawn: a pixel of it is copied into a one-pixel target and read back, which
-    /// cannot finish before the frame has. Reading the big target directly would copy all of it on every call.
-    /// </summary>
-    private void Sync()
-    {
-        GraphicsDevice.SetRenderTarget(_probe);
-        _batch.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp);
-        _batch.Draw(_target, new Rectangle(0, 0, 1, 1), new Rectangle(TargetWidth / 2, TargetHeight / 2, 1, 1), Color.White);
-        _batch.End();
-        GraphicsDevice.SetRenderTarget(null);
-        _probe.GetData(_pixel);
     }
 
     /// <summary>True when the replay paints exactly the pixels of the frame it was recorded from.</summary>
@@ -457,31 +396,9 @@ public sealed class FrameBench : Microsoft.Xna.Framework.Game
     {
         var engine = new Color[TargetWidth * TargetHeight];
         var bare = new Color[TargetWidth * TargetHeight];
-        _target.GetData(engine);
+        Target.GetData(engine);
         BareFrame(sync: false);
-        _target.GetData(bare);
+        Target.GetData(bare);
         return engine.AsSpan().SequenceEqual(bare);
-    }
-
-    /// <summary>The temporary folder the world's options made, which holds its data and cache folders.</summary>
-    private void DeleteWorldFolder()
-    {
-        string? folder = Path.GetDirectoryName(_options.Folders.Data);
-        if (folder is not null && Directory.Exists(folder))
-            Directory.Delete(folder, recursive: true);
-    }
-
-    protected override void Dispose(bool disposing)
-    {
-        if (disposing)
-        {
-            _target?.Dispose();
-            _probe?.Dispose();
-            _textures?.Dispose();
-            _batch?.Dispose();
-            _world?.Dispose();
-            DeleteWorldFolder();
-        }
-        base.Dispose(disposing);
     }
 }

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using Vector2 = System.Numerics.Vector2;
-using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Tiles.Desktop;
 using Tiles.Platform;
@@ -16,87 +15,38 @@ namespace Tiles.Bench;
 /// (a drag move through the input router, the step, the draw list and the renderer with its upload into a render
 /// target) with the bytes they allocate, goal 0.
 /// </summary>
-public sealed class ScratchBench : Microsoft.Xna.Framework.Game
+public sealed class ScratchBench() : SceneBench<string>(CashWorld(seed: 5))
 {
-    private const int TargetWidth = 540;
-    private const int TargetHeight = 1170;
     private const int Samples = 400;
     private const int WarmupFrames = 300;
 
-    private readonly WorldOptions _options = WorldOptions.Temporary() with
-    {
-        PersistPreferences = false,
-        Plugin = new PluginOptions { Switch = [new SwitchChange(0, true)] },
-        Seed = 5,
-    };
-
-    private readonly DrawList _drawList = new();
-    private World _world = null!;
-    private SceneRenderer _renderer = null!;
-    private TextureBook _textures = null!;
-    private SpriteBatch _batch = null!;
-    private RenderTarget2D _target = null!;
-    private RenderTarget2D _probe = null!;
     private long _stepBytes, _drawBytes;
-    private readonly Color[] _pixel = new Color[1];
-    private string? _report;
-
-    public ScratchBench()
-    {
-        _ = new GraphicsDeviceManager(this)
-        {
-            PreferMultiSampling = false,
-            SynchronizeWithVerticalRetrace = false,
-            PreferredBackBufferWidth = 200,
-            PreferredBackBufferHeight = 200,
-        };
-    }
 
     public static void Print(TextWriter output)
     {
         using var bench = new ScratchBench();
         bench.Run();
-        output.WriteLine(bench._report ?? throw new InvalidOperationException("the scratch benchmark did not run"));
+        output.WriteLine(bench.Result ?? throw new InvalidOperationException("the scratch benchmark did not run"));
     }
 
-    protected override void LoadContent()
+    protected override void Open()
     {
-        _world = new World(_options);
-        _world.Prefs.SetString("lastDailyDate", Tiles.State.UIUtil.getCurDay());
-        _world.Single<PicturePixels>().Source = new ArtworkPixels(_world.Pictures).Fill;
-        TilesApp.Start(_world);
-        var artwork = new Artwork(_world.Pictures, Artwork.TexelsFor(TargetHeight / Canvas.Height));
-        _textures = new TextureBook(GraphicsDevice, artwork);
-        _renderer = new SceneRenderer(_textures, new FontBook(), _world.Pictures);
-        _batch = new SpriteBatch(GraphicsDevice);
-        _target = new RenderTarget2D(GraphicsDevice, TargetWidth, TargetHeight, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
-        _probe = new RenderTarget2D(GraphicsDevice, 1, 1);
-        _world.Step(World.FixedFrame);
-        _world.Step(World.FixedFrame);
+        World.Step(World.FixedFrame);
+        World.Step(World.FixedFrame);
         (MainControll.mainControll ?? throw new InvalidOperationException("no hub in the scene")).openScratchCardPop();
-        _world.Step(World.FixedFrame);
-    }
-
-    protected override void Update(GameTime gameTime)
-    {
-        if (_report is null)
-        {
-            _report = Measure();
-            Exit();
-        }
-        base.Update(gameTime);
+        World.Step(World.FixedFrame);
     }
 
     private EraseHandler FreshCover()
     {
-        var card = _world.Find(ScratchCardScene.Path)?.GetComponent<ScratchCard>() ?? throw new InvalidOperationException("no scratch card");
+        var card = World.Find(ScratchCardScene.Path)?.GetComponent<ScratchCard>() ?? throw new InvalidOperationException("no scratch card");
         var cover = card.Front.Cover ?? throw new InvalidOperationException("the front card has no cover");
         cover.finishPercent = 2f;
         cover.Init();
         return cover;
     }
 
-    private string Measure()
+    protected override string Measure()
     {
         var cover = FreshCover();
         var rect = cover.GameObject.WorldRect;
@@ -131,9 +81,9 @@ public sealed class ScratchBench : Microsoft.Xna.Framework.Game
         for (int i = 0; i < Samples + 20; i++)
         {
             texture.Apply();
-            _renderer.Uploads.BeginFrame();
+            Renderer.Uploads.BeginFrame();
             long t0 = Stopwatch.GetTimestamp();
-            _renderer.Uploads.Get(texture);
+            Renderer.Uploads.Get(texture);
             long t1 = Stopwatch.GetTimestamp();
             if (i >= 20)
                 upload.AddTicks(t1 - t0);
@@ -141,30 +91,30 @@ public sealed class ScratchBench : Microsoft.Xna.Framework.Game
                 ub0 = GC.GetAllocatedBytesForCurrentThread();
         }
         long uploadBytes = GC.GetAllocatedBytesForCurrentThread() - ub0;
-        var popup = _world.Find(ScratchCardScene.Path)!;
+        var popup = World.Find(ScratchCardScene.Path)!;
         popup.SetActive(false);
         long idle0 = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < Samples; i++)
-            _world.Step(World.FixedFrame);
+            World.Step(World.FixedFrame);
         long idleBytes = GC.GetAllocatedBytesForCurrentThread() - idle0;
         popup.SetActive(true);
 
         cover = FreshCover();
-        var input = _world.Input;
+        var input = World.Input;
         int frame = 0;
         Vector2 Along(int f) => new(rect.X + 20f + (f * 12) % (rect.Width - 40f), rect.Top - 20f - (f * 12) / (rect.Width - 40f) * 40f % (rect.Height - 40f));
         input.PointerDown(Along(0));
         for (; frame < WarmupFrames; frame++)
             RubFrame(Along(frame));
         (_stepBytes, _drawBytes) = (0, 0);
-        int uploads0 = _renderer.Uploads.Uploads;
+        int uploads0 = Renderer.Uploads.Uploads;
         for (int i = 0; i < Samples; i++, frame++)
         {
             long t0 = Stopwatch.GetTimestamp();
             RubFrame(Along(frame));
             frames.AddTicks(Stopwatch.GetTimestamp() - t0);
         }
-        int uploads = _renderer.Uploads.Uploads - uploads0;
+        int uploads = Renderer.Uploads.Uploads - uploads0;
         input.PointerUp(Along(frame));
 
         var inv = CultureInfo.InvariantCulture;
@@ -189,42 +139,13 @@ public sealed class ScratchBench : Microsoft.Xna.Framework.Game
     private void RubFrame(Vector2 at)
     {
         long b0 = GC.GetAllocatedBytesForCurrentThread();
-        _world.Input.PointerMove(at);
-        _world.Step(World.FixedFrame);
+        World.Input.PointerMove(at);
+        World.Step(World.FixedFrame);
         long b1 = GC.GetAllocatedBytesForCurrentThread();
-        _drawList.Build(_world.Root);
-        _renderer.Prepare(GraphicsDevice, _batch, _drawList, TargetWidth, TargetHeight);
-        GraphicsDevice.SetRenderTarget(_target);
-        SceneRenderer.Begin(_batch);
-        _renderer.Draw(_batch, _drawList, TargetWidth, TargetHeight);
-        _batch.End();
-        GraphicsDevice.SetRenderTarget(null);
+        DrawScene();
         long b2 = GC.GetAllocatedBytesForCurrentThread();
         _stepBytes += b1 - b0;
         _drawBytes += b2 - b1;
-        // Wait for the frame to be drawn: one of its pixels into a 1 x 1 target, read back (reading the large target allocates its size).
-        GraphicsDevice.SetRenderTarget(_probe);
-        _batch.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp);
-        _batch.Draw(_target, new Rectangle(0, 0, 1, 1), new Rectangle(TargetWidth / 2, TargetHeight / 2, 1, 1), Color.White);
-        _batch.End();
-        GraphicsDevice.SetRenderTarget(null);
-        _probe.GetData(_pixel);
-    }
-
-    protected override void Dispose(bool disposing)
-    {
-        if (disposing)
-        {
-            _target?.Dispose();
-            _probe?.Dispose();
-            _renderer?.Dispose();
-            _textures?.Dispose();
-            _batch?.Dispose();
-            _world?.Dispose();
-            string? folder = Path.GetDirectoryName(_options.Folders.Data);
-            if (folder is not null && Directory.Exists(folder))
-                Directory.Delete(folder, recursive: true);
-        }
-        base.Dispose(disposing);
+        WaitForDrawn();
     }
 }

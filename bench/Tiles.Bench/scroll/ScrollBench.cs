@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using Vector2 = System.Numerics.Vector2;
-using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Tiles.Desktop;
 using Tiles.Platform;
@@ -15,66 +14,31 @@ namespace Tiles.Bench;
 /// draw list, draw into a render target, waited for) while the panel rests, while a held pointer drags the list up
 /// and down through hundreds of rows, and while the wheel turns, each with the bytes it allocates (goal 0).
 /// </summary>
-public sealed class ScrollBench : Microsoft.Xna.Framework.Game
+public sealed class ScrollBench() : SceneBench<string>(CashWorld(seed: 5))
 {
-    private const int TargetWidth = 540;
-    private const int TargetHeight = 1170;
     private const int Lines = 20_000;
     private const int Samples = 600;
     private const int WarmupFrames = 300;
-
-    private readonly WorldOptions _options = WorldOptions.Temporary() with
-    {
-        PersistPreferences = false,
-        Plugin = new PluginOptions { Switch = [new SwitchChange(0, true)] },
-        Seed = 5,
-    };
-
-    private readonly DrawList _drawList = new();
-    private World _world = null!;
-    private SceneRenderer _renderer = null!;
-    private TextureBook _textures = null!;
-    private SpriteBatch _batch = null!;
-    private RenderTarget2D _target = null!;
-    private RenderTarget2D _probe = null!;
-    private readonly Color[] _pixel = new Color[1];
-    private string? _report;
-
-    public ScrollBench()
-    {
-        _ = new GraphicsDeviceManager(this)
-        {
-            PreferMultiSampling = false,
-            SynchronizeWithVerticalRetrace = false,
-            PreferredBackBufferWidth = 200,
-            PreferredBackBufferHeight = 200,
-        };
-    }
 
     public static void Print(TextWriter output)
     {
         using var bench = new ScrollBench();
         bench.Run();
-        output.WriteLine(bench._report ?? throw new InvalidOperationException("the scroll benchmark did not run"));
+        output.WriteLine(bench.Result ?? throw new InvalidOperationException("the scroll benchmark did not run"));
     }
 
-    protected override void LoadContent()
+    protected override void Seed(World world)
     {
-        _world = new World(_options);
-        _world.Prefs.SetString("lastDailyDate", Tiles.State.UIUtil.getCurDay());
-        WriteRewardLog(Path.Combine(_world.Folders.Data, "SaveFiles", "ppcRecord.txt"));
-        _world.Single<PicturePixels>().Source = new ArtworkPixels(_world.Pictures).Fill;
-        TilesApp.Start(_world);
-        var artwork = new Artwork(_world.Pictures, Artwork.TexelsFor(TargetHeight / Canvas.Height));
-        _textures = new TextureBook(GraphicsDevice, artwork);
-        _renderer = new SceneRenderer(_textures, new FontBook(), _world.Pictures);
-        _batch = new SpriteBatch(GraphicsDevice);
-        _target = new RenderTarget2D(GraphicsDevice, TargetWidth, TargetHeight, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
-        _probe = new RenderTarget2D(GraphicsDevice, 1, 1);
-        _world.Step(World.FixedFrame);
-        _world.Step(World.FixedFrame);
+        WriteRewardLog(Path.Combine(world.Folders.Data, "SaveFiles", "ppcRecord.txt"));
+        base.Seed(world);
+    }
+
+    protected override void Open()
+    {
+        World.Step(World.FixedFrame);
+        World.Step(World.FixedFrame);
         (MainControll.mainControll ?? throw new InvalidOperationException("no hub in the scene")).showBanaceRecordPanel();
-        _world.Step(World.FixedFrame);
+        World.Step(World.FixedFrame);
     }
 
     private static void WriteRewardLog(string path)
@@ -86,26 +50,16 @@ public sealed class ScrollBench : Microsoft.Xna.Framework.Game
             writer.Write(string.Create(CultureInfo.InvariantCulture, $"2024-03-05 {i / 3600 % 24:00}:{i / 60 % 60:00}:{i % 60:00}|{sources[i % 6]}|${0.01 * (1 + i % 97):0.00}\n"));
     }
 
-    protected override void Update(GameTime gameTime)
+    protected override string Measure()
     {
-        if (_report is null)
-        {
-            _report = Measure();
-            Exit();
-        }
-        base.Update(gameTime);
-    }
-
-    private string Measure()
-    {
-        var view = _world.Find(HubScene.Name + "/parentPanel/" + RecordPanelsScene.BanaceName + "/" + RecordPanelScene.ScrollViewPath)
+        var view = World.Find(HubScene.Name + "/parentPanel/" + RecordPanelsScene.BanaceName + "/" + RecordPanelScene.ScrollViewPath)
             ?? throw new InvalidOperationException("no balance history on screen");
         var scroll = view.GetComponent<ScrollRect>()!;
         var list = view.GetComponent<LoopList>()!;
         if (list.Count != Lines)
             throw new InvalidOperationException("the balance history shows " + list.Count + " lines, not " + Lines);
         var centre = view.WorldRect.Center;
-        var input = _world.Input;
+        var input = World.Input;
 
         _centre = centre;
         scroll.Offset = scroll.MaxOffset / 2f;
@@ -161,10 +115,10 @@ public sealed class ScrollBench : Microsoft.Xna.Framework.Game
             switch (mode)
             {
                 case Mode.Drag:
-                    _world.Input.PointerMove(Along(++_frame));
+                    World.Input.PointerMove(Along(++_frame));
                     break;
                 case Mode.Wheel:
-                    _world.Input.Wheel(_centre, i % 40 < 20 ? 1 : -1);
+                    World.Input.Wheel(_centre, i % 40 < 20 ? 1 : -1);
                     break;
             }
             Frame();
@@ -182,41 +136,7 @@ public sealed class ScrollBench : Microsoft.Xna.Framework.Game
     /// <summary>One frame after its input: the step, the list and the draw.</summary>
     private void Frame()
     {
-        _world.Step(World.FixedFrame);
-        _drawList.Build(_world.Root);
-        _renderer.Prepare(GraphicsDevice, _batch, _drawList, TargetWidth, TargetHeight);
-        GraphicsDevice.SetRenderTarget(_target);
-        SceneRenderer.Begin(_batch);
-        _renderer.Draw(_batch, _drawList, TargetWidth, TargetHeight);
-        _batch.End();
-        GraphicsDevice.SetRenderTarget(null);
-    }
-
-    /// <summary>Waits, outside the timing, until the frame is really drawn: one of its pixels copied and read back.</summary>
-    private void WaitForDrawn()
-    {
-        GraphicsDevice.SetRenderTarget(_probe);
-        _batch.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp);
-        _batch.Draw(_target, new Rectangle(0, 0, 1, 1), new Rectangle(TargetWidth / 2, TargetHeight / 2, 1, 1), Color.White);
-        _batch.End();
-        GraphicsDevice.SetRenderTarget(null);
-        _probe.GetData(_pixel);
-    }
-
-    protected override void Dispose(bool disposing)
-    {
-        if (disposing)
-        {
-            _target?.Dispose();
-            _probe?.Dispose();
-            _renderer?.Dispose();
-            _textures?.Dispose();
-            _batch?.Dispose();
-            _world?.Dispose();
-            string? folder = Path.GetDirectoryName(_options.Folders.Data);
-            if (folder is not null && Directory.Exists(folder))
-                Directory.Delete(folder, recursive: true);
-        }
-        base.Dispose(disposing);
+        World.Step(World.FixedFrame);
+        DrawScene();
     }
 }

@@ -90,12 +90,7 @@ public sealed class ExchangeScriptNew : Component
     /// <summary>The order control: the deadline popup while the stage time runs; an expired stage is left to the card's refresh.</summary>
     public void redeemExchange(ExchangeItemNew card)
     {
-        var r = State.getExchangeNewsRecordInfo(card.data);
-        if (!OrderStages.HasOrder(r.recordTime))
-            return;
-        int allowed = State.getAddDayByStatus(r.status);
-        int days = UIUtil.getOffDaysCurTimeToFromTime(r.recordTime);
-        if (days > allowed || (days == allowed && UIUtil.checkOverDay(r.recordTime)))
+        if (!OrderDeadline.Running(State.getExchangeNewsRecordInfo(card.data)))
             return;
         var hub = MainControll.mainControll;
         hub?.showExchangeDownCountTimePop(card.data);

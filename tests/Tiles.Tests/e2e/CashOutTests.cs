@@ -1,4 +1,3 @@
-using Tiles.Platform;
 using static Tiles.Tests.E2e.GameProcess;
 
 namespace Tiles.Tests.E2e;
@@ -15,28 +14,24 @@ public class CashOutTests(XvfbDisplay display) : DataFolderTest
     [Fact]
     public void Redeeming_the_first_tier_with_a_typed_address_places_the_order_debits_the_balance_and_survives_a_restart()
     {
-        Directory.CreateDirectory(_data);
-        var seed = PreferenceStore.Open(_data, new Logger(_ => { }));
-        seed.SetFloat("bv_PPC", 1000.5f);
-        seed.SetString("lastDailyDate", Today);
-        seed.Save();
+        Seed(store => store.SetFloat("bv_PPC", 1000.5f));
 
         using (var game = new GameProcess(display, _data, "--cash", "on", "--now", Now))
         {
             game.Send("wait 0.3");
-            ClickOn(game, "MenuCanvas/Out_Panel/RedeemBtn");
+            game.ClickOn("MenuCanvas/Out_Panel/RedeemBtn");
             Assert.True(game.WaitFor(d => Active(d, Card + "/noRedeem"), seconds: 3), "the cash-out screen did not open");
-            ClickOn(game, Card + "/noRedeem/btnRedeem");
+            game.ClickOn(Card + "/noRedeem/btnRedeem");
             Assert.True(game.WaitFor(d => Active(d, Form), seconds: 3), "the e-mail popup did not open");
 
-            ClickOn(game, Form + "/inputFieldEmail");
+            game.ClickOn(Form + "/inputFieldEmail");
             game.TypeKeys(Address);
-            ClickOn(game, Form + "/inputFieldConfirmEmail");
+            game.ClickOn(Form + "/inputFieldConfirmEmail");
             game.TypeKeys(Address);
             Assert.True(game.WaitFor(d => Text(d, Form + "/inputFieldConfirmEmail/Text") == Address + "|", seconds: 3),
                 "the confirmation field shows '" + Text(game.Dump(), Form + "/inputFieldConfirmEmail/Text") + "'");
             Assert.Equal(Address, Text(game.Dump(), Form + "/inputFieldEmail/Text"));
-            ClickOn(game, Form + "/btnSubmit");
+            game.ClickOn(Form + "/btnSubmit");
 
             Assert.True(game.WaitFor(d => !Active(d, Form), seconds: 3), "the e-mail popup did not close");
             var dump = game.Dump();
@@ -46,22 +41,16 @@ public class CashOutTests(XvfbDisplay display) : DataFolderTest
         }
         string log = File.ReadAllLines(Path.Combine(_data, "SaveFiles", "ppcRecord.txt"))[^1];
         Assert.EndsWith("|Exchange|$-1000", log);
-        var stored = PreferenceStore.Open(_data, new Logger(_ => { }));
+        var stored = Saved();
         Assert.Equal(0.5f, stored.GetFloat("bv_PPC"), 0.001f);
         Assert.Equal(Address, stored.GetString("k_uemail"));
         Assert.Contains("\"status\":1", stored.GetString("k_exc_nw_recrd_info10"));
 
         using var again = new GameProcess(display, _data, "--cash", "on", "--now", Now);
         again.Send("wait 0.3");
-        ClickOn(again, "MenuCanvas/Out_Panel/RedeemBtn");
+        again.ClickOn("MenuCanvas/Out_Panel/RedeemBtn");
         Assert.True(again.WaitFor(d => Active(d, Card + "/redeem"), seconds: 3), "the order did not survive the restart");
         Assert.Equal("0/60", Text(again.Dump(), Card + "/redeem/sucVideoProgress/txtProgress"));
         Assert.Equal(0, again.Quit());
-    }
-
-    private static void ClickOn(GameProcess game, string path)
-    {
-        game.Click(Centre(Object(game.Dump(), path)));
-        game.Send("wait 0.3");
     }
 }

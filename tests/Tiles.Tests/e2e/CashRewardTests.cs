@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using Tiles.Platform;
 using static Tiles.Tests.E2e.GameProcess;
 
 namespace Tiles.Tests.E2e;
@@ -18,11 +17,7 @@ public class CashRewardTests(XvfbDisplay display) : DataFolderTest
     [Fact]
     public void A_cash_triple_opens_the_cash_popup_whose_video_pays_onto_the_counter_and_into_the_store()
     {
-        Seed(store =>
-        {
-            store.SetFloat("bv_PPC", Seeded);
-            store.SetString("lastDailyDate", Today);
-        });
+        Seed(store => store.SetFloat("bv_PPC", Seeded));
         float won;
         using (var game = new GameProcess(display, _data, "--cash", "on", "--ad-seconds", "2", "--now", Now))
         {
@@ -45,7 +40,7 @@ public class CashRewardTests(XvfbDisplay display) : DataFolderTest
             Assert.Equal(Cash(Seeded + won), Text(dump, "GameCanvas/" + CashCounter));
             Assert.Equal(0, game.Quit());
         }
-        Assert.Equal(Seeded + won, Stored().GetFloat("bv_PPC"), 0.001f);
+        Assert.Equal(Seeded + won, Saved().GetFloat("bv_PPC"), 0.001f);
 
         using var again = new GameProcess(display, _data, "--cash", "on", "--now", Now);
         again.Send("wait 0.3");
@@ -67,7 +62,7 @@ public class CashRewardTests(XvfbDisplay display) : DataFolderTest
             Assert.Equal("3K", Text(game.Dump(), "GameCanvas/TopStrip/CoinBar/Text_coin"));
             Assert.Equal(0, game.Quit());
         }
-        Assert.Equal(3000, Stored().GetInt("totCore"));
+        Assert.Equal(3000, Saved().GetInt("totCore"));
     }
 
     /// <summary>Taps free tiles, the bar's picture first, until the condition holds; answers the dump that showed it.</summary>
@@ -100,14 +95,4 @@ public class CashRewardTests(XvfbDisplay display) : DataFolderTest
         .Where(o => o.GetProperty("path").GetString()!.StartsWith(under, StringComparison.Ordinal)
             && o.GetProperty("active").GetBoolean() && o.TryGetProperty("tileType", out _))
         .ToList();
-
-    private void Seed(Action<PreferenceStore> values)
-    {
-        Directory.CreateDirectory(_data);
-        var store = PreferenceStore.Open(_data, new Logger(_ => { }));
-        values(store);
-        store.Save();
-    }
-
-    private PreferenceStore Stored() => PreferenceStore.Open(_data, new Logger(_ => { }));
 }

@@ -1,3 +1,5 @@
+using Tiles.Platform;
+
 namespace Tiles.Tests.E2e;
 
 /// <summary>An end-to-end test whose game keeps its data in a fresh folder of its own, removed afterwards.</summary>
@@ -8,6 +10,19 @@ public abstract class DataFolderTest : IDisposable
     protected const string Today = "2024/03/05";
 
     protected readonly string _data = Path.Combine(Path.GetTempPath(), "tiles-e2e-" + Guid.NewGuid().ToString("N"));
+
+    /// <summary>Stores preferences for the game to start with, signed in <see cref="Today"/> so the sign-in stays shut.</summary>
+    protected void Seed(Action<PreferenceStore>? values = null)
+    {
+        Directory.CreateDirectory(_data);
+        var store = PreferenceStore.Open(_data, new Logger(_ => { }));
+        store.SetString("lastDailyDate", Today);
+        values?.Invoke(store);
+        store.Save();
+    }
+
+    /// <summary>The preferences as the game left them.</summary>
+    protected PreferenceStore Saved() => PreferenceStore.Open(_data, new Logger(_ => { }));
 
     public virtual void Dispose()
     {

@@ -1,5 +1,4 @@
 using System.Text;
-using Tiles.Platform;
 using Tiles.Sdk.Feedback;
 using Tiles.State;
 using static Tiles.Tests.E2e.GameProcess;
@@ -24,10 +23,7 @@ public sealed class FormTests(XvfbDisplay display) : DataFolderTest
     [Fact]
     public void A_form_typed_with_real_keys_reaches_the_server_byte_for_byte_once()
     {
-        Directory.CreateDirectory(_data);
-        var seed = PreferenceStore.Open(_data, new Logger(_ => { }));
-        seed.SetString("lastDailyDate", "2024/03/05");
-        seed.Save();
+        Seed();
         const string subject = "Board \"stuck\" 100%";
         const string content = "Level 3: a+b C:\\tiles <ok>";
         const string email = "player.one+tiles@example.com";
@@ -36,21 +32,21 @@ public sealed class FormTests(XvfbDisplay display) : DataFolderTest
 
         using var game = new GameProcess(display, _data, "--server", _server.Address, "--cash", "on", "--invite", "ab1", "--now", Now);
         game.Send("wait 0.3");
-        ClickOn(game, "MenuCanvas/top_paypal_coin/SetBtn");
+        game.ClickOn("MenuCanvas/top_paypal_coin/SetBtn");
         Assert.True(game.WaitFor(d => Active(d, Settings + "/Support_Panel/Btn_feedback"), seconds: 3), "the settings did not open");
-        ClickOn(game, Settings + "/Support_Panel/Btn_feedback");
+        game.ClickOn(Settings + "/Support_Panel/Btn_feedback");
         Assert.True(game.WaitFor(d => Active(d, Form), seconds: 3), "the feedback form did not open");
 
-        ClickOn(game, Form + "/btnSubmit");
+        game.ClickOn(Form + "/btnSubmit");
         Assert.Equal("Email cannot be empty.", Text(game.Dump(), Form + "/txtChEmailTips"));
         foreach (var (field, text) in new[] { ("InputField", subject), ("InputFieldContent", content), ("InputFieldYouEmail", email) })
         {
-            ClickOn(game, Form + "/" + field);
+            game.ClickOn(Form + "/" + field);
             game.TypeKeys(text);
         }
         Assert.True(game.WaitFor(d => Text(d, Form + "/InputFieldYouEmail/Text").EndsWith("example.com|", StringComparison.Ordinal), seconds: 3),
             "the address field shows '" + Text(game.Dump(), Form + "/InputFieldYouEmail/Text") + "'");
-        ClickOn(game, Form + "/btnSubmit");
+        game.ClickOn(Form + "/btnSubmit");
 
         Assert.True(game.WaitFor(d => !Active(d, Form), seconds: 3), "the feedback form did not close");
         for (int i = 0; i < 50 && _server.RequestsTo(RemoteServer.FeedbackPath).Count == 0; i++)
@@ -67,11 +63,5 @@ public sealed class FormTests(XvfbDisplay display) : DataFolderTest
         Assert.DoesNotContain(log, l => l.Contains(email, StringComparison.Ordinal));
         string answer = Assert.Single(log, l => l.Contains("WWWPost2: ", StringComparison.Ordinal));
         Assert.EndsWith("WWWPost2: {\"code\":0,\"email\":\"p***@example.com\",\"userId\":\"ab***\"}", answer);
-    }
-
-    private static void ClickOn(GameProcess game, string path)
-    {
-        game.Click(Centre(Object(game.Dump(), path)));
-        game.Send("wait 0.3");
     }
 }

@@ -104,6 +104,13 @@ public sealed class GameProcess : IDisposable
         Xdotool("mousemove", "--window", window, x.ToString(), y.ToString(), "mousedown", "1", "sleep", "0.1", "mouseup", "1");
     }
 
+    /// <summary>Clicks the centre of the object at a scene path as it is now, then gives the game 0.3 s to answer.</summary>
+    public void ClickOn(string path)
+    {
+        Click(Centre(Object(Dump(), path)));
+        Send("wait 0.3");
+    }
+
     /// <summary>
     /// Drags the real X pointer through canvas points: press on the first, a move to each next a little apart, release on
     /// the last. The moves are relative ones: a warped pointer sends no motion the window sees while the button is held.

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Tiles.Platform;
 using static Tiles.Tests.E2e.GameProcess;
 
 namespace Tiles.Tests.E2e;
@@ -56,7 +55,7 @@ public class MenuTests(XvfbDisplay display) : DataFolderTest
     [Fact]
     public void Play_home_then_the_settings_closed_by_the_back_key_and_a_second_back_key_ends_the_game()
     {
-        Seed(store => store.SetString("lastDailyDate", "2024/03/05"));
+        Seed();
         using var game = new GameProcess(display, _data, "--cash", "on", "--ad-seconds", "1", "--now", "2024/03/05 10:00:00");
         game.Send("wait 0.3");
 
@@ -87,13 +86,5 @@ public class MenuTests(XvfbDisplay display) : DataFolderTest
     {
         game.Click(GameProcess.Centre(GameProcess.Object(dump, path)));
         game.Send("wait 0.2");
-    }
-
-    private void Seed(Action<PreferenceStore> values)
-    {
-        Directory.CreateDirectory(_data);
-        var store = PreferenceStore.Open(_data, new Logger(_ => { }));
-        values(store);
-        store.Save();
     }
 }

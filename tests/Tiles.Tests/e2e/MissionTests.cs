@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using Tiles.Platform;
 using Tiles.State;
 using static Tiles.Tests.E2e.GameProcess;
 
@@ -28,28 +27,28 @@ public class MissionTests(XvfbDisplay display) : DataFolderTest
     [Fact]
     public void A_won_level_opens_the_stage_reward_whose_four_cards_and_bonus_are_logged_and_a_claimed_mission_stays_grey_and_last()
     {
-        Seed();
+        SeedMissions();
         var shown = new List<string>();
         using (var game = new GameProcess(display, _data, "--cash", "on", "--now", Now, "--ad-seconds", "1", "--seed", "7"))
         {
             game.Send("wait 0.3");
-            ClickOn(game, "MenuCanvas/Play/PlayBtn");
+            game.ClickOn("MenuCanvas/Play/PlayBtn");
             WinLevel(game);
             Assert.True(game.WaitFor(d => Active(d, Won + "/popView/CloseBtn"), seconds: 5), "the win panel did not show");
             game.Send("wait 1");
-            ClickOn(game, Won + "/popView/CloseBtn");
+            game.ClickOn(Won + "/popView/CloseBtn");
             game.Send("wait 1");
 
             var dump = game.Dump();
             Assert.Equal("4", Text(dump, "GameCanvas/RunningTask/outObj/block_text"));
             Assert.True(Active(dump, FirstPoint + "/AnimObj") && Active(dump, FirstPoint + "/handObj"), "point 4 is not ready");
-            ClickOn(game, FirstPoint);
+            game.ClickOn(FirstPoint);
             Assert.True(game.WaitFor(d => Active(d, Stage), seconds: 3), "the stage reward did not open");
             game.Send("wait 3.5");
             for (int i = 0; i < 4; i++)
             {
                 string card = Stage + "/Items/Item" + i.ToString(CultureInfo.InvariantCulture);
-                ClickOn(game, card);
+                game.ClickOn(card);
                 Assert.True(game.WaitFor(d => Active(d, card + "/face/textNum"), seconds: 6), "card " + i + " did not open after its video");
                 shown.Add(Text(game.Dump(), card + "/face/textNum"));
                 game.Send("wait 1.5");
@@ -58,15 +57,15 @@ public class MissionTests(XvfbDisplay display) : DataFolderTest
             Assert.True(game.WaitFor(d => Active(d, Stage + "/RewardPPc/back1/Text"), seconds: 4), "the bonus did not show");
             Assert.Equal("$38", Text(game.Dump(), Stage + "/RewardPPc/back1/Text"));
             game.Send("wait 4");
-            ClickOn(game, Stage + "/btnClose");
+            game.ClickOn(Stage + "/btnClose");
             Assert.True(game.WaitFor(d => !Active(d, Stage), seconds: 3), "the stage reward did not close after its bonus");
 
-            ClickOn(game, "GameCanvas/GameOutPanel/taskBtn");
+            game.ClickOn("GameCanvas/GameOutPanel/taskBtn");
             Assert.True(game.WaitFor(d => Active(d, Rows + "1/ReceiveBtn"), seconds: 3), "the seeded mission is not claimable at the top");
-            ClickOn(game, Rows + "1/ReceiveBtn");
+            game.ClickOn(Rows + "1/ReceiveBtn");
             Assert.True(game.WaitFor(d => Active(d, LevelCash + "/popView/btnGetbonus"), seconds: 3), "the mission's cash did not show");
             game.Send("wait 0.6");
-            ClickOn(game, LevelCash + "/popView/btnGetbonus");
+            game.ClickOn(LevelCash + "/popView/btnGetbonus");
             Assert.True(game.WaitFor(d => !Active(d, LevelCash), seconds: 8), "the mission's cash was not collected");
             game.Send("wait 1");
             Assert.Equal(0, game.Quit());
@@ -79,7 +78,7 @@ public class MissionTests(XvfbDisplay display) : DataFolderTest
 
         using var again = new GameProcess(display, _data, "--cash", "on", "--now", Now);
         again.Send("wait 0.3");
-        ClickOn(again, "MenuCanvas/Out_Panel/taskBtn");
+        again.ClickOn("MenuCanvas/Out_Panel/taskBtn");
         string last = Rows + Missions.ToString(CultureInfo.InvariantCulture);
         Assert.True(again.WaitFor(d => Active(d, last), seconds: 3), "the mission list did not open");
         var before = again.Dump();
@@ -97,13 +96,10 @@ public class MissionTests(XvfbDisplay display) : DataFolderTest
     }
 
     /// <summary>Signed in for the day, three levels played, and a list whose one reached mission is a cash one.</summary>
-    private void Seed()
+    private void SeedMissions()
     {
+        Seed(store => store.SetInt("TotelLevel", 3));
         Directory.CreateDirectory(Path.Combine(_data, "SaveFiles"));
-        var store = PreferenceStore.Open(_data, new Logger(_ => { }));
-        store.SetString("lastDailyDate", "2024/03/05");
-        store.SetInt("TotelLevel", 3);
-        store.Save();
         var missions = Enumerable.Range(1, Missions).Select(i => i == Claimable
             ? new MissionSystem { index = i, style = MissionSystemRewardStyle.PPC, dollor = 5, targetType = MissionTargetType.Level, targetNum = 2, describeText = "Pass 2 levels" }
             : new MissionSystem { index = i, style = MissionSystemRewardStyle.PPC, dollor = 10, targetType = MissionTargetType.Video, targetNum = 50, describeText = "Watch 50 videos" });
@@ -121,7 +117,7 @@ public class MissionTests(XvfbDisplay display) : DataFolderTest
             if (Active(dump, LevelCash))
             {
                 game.Send("wait 0.6");
-                ClickOn(game, LevelCash + "/popView/btnClose");
+                game.ClickOn(LevelCash + "/popView/btnClose");
                 continue;
             }
             var board = Tiles(dump, Board);
@@ -140,10 +136,4 @@ public class MissionTests(XvfbDisplay display) : DataFolderTest
         .Where(o => o.GetProperty("path").GetString()!.StartsWith(under, StringComparison.Ordinal)
             && o.GetProperty("active").GetBoolean() && o.TryGetProperty("tileType", out _))
         .ToList();
-
-    private static void ClickOn(GameProcess game, string path)
-    {
-        game.Click(Centre(Object(game.Dump(), path)));
-        game.Send("wait 0.3");
-    }
 }

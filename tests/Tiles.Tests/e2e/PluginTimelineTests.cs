@@ -41,7 +41,7 @@ public sealed class PluginTimelineTests(XvfbDisplay display) : DataFolderTest
             .ToList();
         Assert.Equal(["0", "1"], turns);
 
-        Assert.Equal(PluginOptions.DefaultInviteCode, PreferenceStore.Open(_data, new Logger(_ => { })).GetString("inviteCode"));
+        Assert.Equal(PluginOptions.DefaultInviteCode, Saved().GetString("inviteCode"));
     }
 
     private static bool[] Badges(JsonElement dump) =>

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using Tiles.Platform;
 using static Tiles.Tests.E2e.GameProcess;
 
 namespace Tiles.Tests.E2e;
@@ -17,10 +16,7 @@ public class RainTests(XvfbDisplay display) : DataFolderTest
     [Fact]
     public void Envelopes_tapped_by_path_during_the_rain_add_up_to_the_amount_the_cash_popup_offers()
     {
-        Directory.CreateDirectory(_data);
-        var store = PreferenceStore.Open(_data, new Logger(_ => { }));
-        store.SetString("lastDailyDate", Today);
-        store.Save();
+        Seed();
 
         using var game = new GameProcess(display, _data, "--cash", "on", "--now", Now);
         game.Send("wait 0.3");

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
-using Tiles.Platform;
 using static Tiles.Tests.E2e.GameProcess;
 
 namespace Tiles.Tests.E2e;
@@ -17,10 +16,8 @@ public class RecordsTests(XvfbDisplay display) : DataFolderTest
     [Fact]
     public void The_balance_history_follows_a_real_drag_and_the_wheel_and_the_dump_shows_later_rows()
     {
+        Seed();
         Directory.CreateDirectory(Path.Combine(_data, "SaveFiles"));
-        var store = PreferenceStore.Open(_data, new Logger(_ => { }));
-        store.SetString("lastDailyDate", "2024/03/05");
-        store.Save();
         File.WriteAllText(Path.Combine(_data, "SaveFiles", "ppcRecord.txt"),
             string.Concat(Enumerable.Range(0, 20_000).Select(i => "2024-03-05 10:00:00|Source" + i.ToString(CultureInfo.InvariantCulture) + "|$0.01\n")));
         using var game = new GameProcess(display, _data, "--cash", "on", "--now", "2024/03/05 10:00:00");

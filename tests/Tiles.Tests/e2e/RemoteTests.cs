@@ -1,7 +1,6 @@
 using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Tiles.Platform;
 using Tiles.State;
 using static Tiles.Tests.E2e.GameProcess;
 
@@ -23,20 +22,12 @@ public sealed class RemoteTests(XvfbDisplay display) : DataFolderTest
         base.Dispose();
     }
 
-    private void SignedIn()
-    {
-        Directory.CreateDirectory(_data);
-        var seed = PreferenceStore.Open(_data, new Logger(_ => { }));
-        seed.SetString("lastDailyDate", "2024/03/05");
-        seed.Save();
-    }
-
     private void Check(object answer) => _server.Answer(RemoteServer.ConfigPath, JsonSerializer.Serialize(answer));
 
     [Fact]
     public void A_newer_configuration_is_downloaded_and_the_next_start_plays_its_chest_gap()
     {
-        SignedIn();
+        Seed();
         string document = Config.XML.Replace("version=\"3\"", "version=\"4\"").Replace("<chestBoxGapTime>60</chestBoxGapTime>", "<chestBoxGapTime>200</chestBoxGapTime>");
         Assert.NotEqual(Config.XML, document);
         _server.Answer(ConfigPath, document);
@@ -70,7 +61,7 @@ public sealed class RemoteTests(XvfbDisplay display) : DataFolderTest
     [Fact]
     public void The_update_card_downloads_with_progress_and_the_installer_records_and_tells()
     {
-        SignedIn();
+        Seed();
         byte[] package = RandomNumberGenerator.GetBytes(3 * 1024 * 1024 + 123);
         string sha = Convert.ToHexStringLower(SHA256.HashData(package));
         _server.File(PackagePath, package, pause: TimeSpan.FromMilliseconds(40));

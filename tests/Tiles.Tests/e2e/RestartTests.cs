@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Tiles.Platform;
 using static Tiles.Tests.E2e.GameProcess;
 
 namespace Tiles.Tests.E2e;
@@ -19,12 +18,7 @@ public class RestartTests(XvfbDisplay display) : DataFolderTest
     [Fact]
     public void Restarting_keeps_coins_balance_level_and_prop_counts()
     {
-        Directory.CreateDirectory(_data);
-        var seed = PreferenceStore.Open(_data, new Logger(_ => { }));
-        seed.SetFloat("bv_PPC", Balance);
-        // Signed in on the day the game starts at, so the calendar does not open over the menu.
-        seed.SetString("lastDailyDate", "2024/03/05");
-        seed.Save();
+        Seed(store => store.SetFloat("bv_PPC", Balance));
 
         using (var game = Start())
         {
@@ -75,7 +69,7 @@ public class RestartTests(XvfbDisplay display) : DataFolderTest
 
     private Stored Read()
     {
-        var prefs = PreferenceStore.Open(_data, new Logger(_ => { }));
+        var prefs = Saved();
         return new Stored(prefs.GetInt("totCore"), prefs.GetFloat("bv_PPC"), prefs.GetInt("TotelLevel"),
             prefs.GetInt("StepBackTimes"), prefs.GetInt("RefreshTimes"), prefs.GetInt("TipsTimes"));
     }

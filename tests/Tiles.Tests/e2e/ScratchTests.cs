@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
 using StbImageSharp;
-using Tiles.Platform;
 using static Tiles.Tests.E2e.GameProcess;
 
 namespace Tiles.Tests.E2e;
@@ -18,10 +17,7 @@ public class ScratchTests(XvfbDisplay display) : DataFolderTest
     [Fact]
     public void A_card_rubbed_with_the_pointer_clears_where_it_went_and_is_judged_once_scrubbed()
     {
-        Directory.CreateDirectory(_data);
-        var store = PreferenceStore.Open(_data, new Logger(_ => { }));
-        store.SetString("lastDailyDate", "2024/03/05");
-        store.Save();
+        Seed();
         using var game = new GameProcess(display, _data, "--cash", "on", "--seed", "3", "--now", "2024/03/05 10:00:00");
         game.Send("wait 0.3");
         game.Click(GameProcess.Centre(GameProcess.Object(game.Dump(), "MenuCanvas/Out_Panel/ScratchCardBtn")));

@@ -1,4 +1,3 @@
-using Tiles.Platform;
 using static Tiles.Tests.E2e.GameProcess;
 
 namespace Tiles.Tests.E2e;
@@ -16,30 +15,26 @@ public class ShopTests(XvfbDisplay display) : DataFolderTest
     [Fact]
     public void Real_clicks_order_a_gift_card_for_the_coins_under_its_own_key()
     {
-        Directory.CreateDirectory(_data);
-        var seed = PreferenceStore.Open(_data, new Logger(_ => { }));
-        seed.SetInt("totCore", 900000);
-        seed.SetString("lastDailyDate", Today);
-        seed.Save();
+        Seed(store => store.SetInt("totCore", 900000));
 
         using (var game = new GameProcess(display, _data, "--cash", "on", "--now", Now))
         {
             game.Send("wait 0.3");
-            ClickOn(game, "MenuCanvas/character_main/ShopBtn");
+            game.ClickOn("MenuCanvas/character_main/ShopBtn");
             Assert.True(game.WaitFor(d => Active(d, Card + "/noRedeem"), seconds: 3), "the shop did not open");
             Assert.Equal("900000", Text(game.Dump(), Shop + "/Header/Coins/ppcNum"));
             game.Wheel(Centre(Object(game.Dump(), List)), 5, 12);
             game.Send("wait 1");
-            ClickOn(game, Card + "/noRedeem/btnRedeem");
+            game.ClickOn(Card + "/noRedeem/btnRedeem");
             Assert.True(game.WaitFor(d => Active(d, Form), seconds: 3), "the e-mail popup did not open");
             Assert.Equal("$1000", Text(game.Dump(), Form + "/txtPpc"));
 
-            ClickOn(game, Form + "/inputFieldEmail");
+            game.ClickOn(Form + "/inputFieldEmail");
             game.TypeKeys(Address);
-            ClickOn(game, Form + "/inputFieldConfirmEmail");
+            game.ClickOn(Form + "/inputFieldConfirmEmail");
             game.TypeKeys(Address);
             Assert.True(game.WaitFor(d => Text(d, Form + "/inputFieldConfirmEmail/Text") == Address + "|", seconds: 3), "the address was not typed");
-            ClickOn(game, Form + "/btnSubmit");
+            game.ClickOn(Form + "/btnSubmit");
 
             Assert.True(game.WaitFor(d => !Active(d, Form), seconds: 3), "the e-mail popup did not close");
             Assert.True(game.WaitFor(d => Active(d, Card + "/redeem"), seconds: 3), "the card shows no order");
@@ -48,16 +43,10 @@ public class ShopTests(XvfbDisplay display) : DataFolderTest
             Assert.Equal("0", Text(dump, Shop + "/Header/Coins/ppcNum"));
             Assert.Equal(0, game.Quit());
         }
-        var stored = PreferenceStore.Open(_data, new Logger(_ => { }));
+        var stored = Saved();
         Assert.Equal(0, stored.GetInt("totCore"));
         Assert.Contains("\"status\":1", stored.GetString("STEAM1000"));
         Assert.EndsWith("|STEAM $1000", stored.GetString("k_exchange_record"));
         Assert.False(stored.HasKey("k_exc_nw_recrd6"));
-    }
-
-    private static void ClickOn(GameProcess game, string path)
-    {
-        game.Click(Centre(Object(game.Dump(), path)));
-        game.Send("wait 0.3");
     }
 }

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Tiles.Platform;
 using static Tiles.Tests.E2e.GameProcess;
 
@@ -14,10 +13,7 @@ public class SpinTests(XvfbDisplay display) : DataFolderTest
     [Fact]
     public void A_spin_from_the_menu_ends_in_a_reward_popup_and_is_counted()
     {
-        Directory.CreateDirectory(_data);
-        var seed = PreferenceStore.Open(_data, new Logger(_ => { }));
-        seed.SetString("lastDailyDate", "2024/03/05");
-        seed.Save();
+        Seed();
         using (var game = new GameProcess(display, _data, "--cash", "on", "--seed", "5", "--now", "2024/03/05 10:00:00"))
         {
             game.Send("wait 0.3");
@@ -39,7 +35,7 @@ public class SpinTests(XvfbDisplay display) : DataFolderTest
             Assert.Single(RewardPopups, p => Active(dump, p));
             Assert.Equal(0, game.Quit());
         }
-        var stored = PreferenceStore.Open(_data, new Logger(_ => { }));
+        var stored = Saved();
         Assert.Equal((1, 1), (stored.GetInt("SpinnedSelf"), stored.GetInt("SpinTimes")));
     }
 }

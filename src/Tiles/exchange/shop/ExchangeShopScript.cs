@@ -112,12 +112,7 @@ public sealed class ExchangeShopScript : Component
         if (view.exchangeCardInfo is not ExchangeCardInfo card)
             return;
         string key = GiftCardOrders.RecordKey(card);
-        var r = State.getExchangeShopRecordInfo(key, view.data);
-        if (!OrderStages.HasOrder(r.recordTime))
-            return;
-        int allowed = State.getAddDayByStatus(r.status);
-        int days = UIUtil.getOffDaysCurTimeToFromTime(r.recordTime);
-        if (days > allowed || (days == allowed && UIUtil.checkOverDay(r.recordTime)))
+        if (!OrderDeadline.Running(State.getExchangeShopRecordInfo(key, view.data)))
             return;
         var hub = MainControll.mainControll;
         hub?.showExchangeDownCountTimePop(view.data, key);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tiles.Platform;
 using Tiles.Rewards;
 
@@ -40,7 +39,7 @@ public static class HubScene
         var propReward = PropRewardScene.Build(hub);
         var countDown = CountDownScene.Build();
         var tip = GameTipScene.Build();
-        var mask = GuideMask(hub);
+        var mask = GuideMask();
         var guide = GuideScene.Build(world);
         var rateUs = EvaluationPanelScene.Build();
         var rain = RedEnvelopeRainScene.Build();
@@ -89,7 +88,7 @@ public static class HubScene
     };
 
     /// <summary>The mask over everything but the lifted object; its button lets a lesson go on with a tap anywhere.</summary>
-    private static GameObject GuideMask(MainControll hub)
+    private static GameObject GuideMask()
     {
         var button = Blocker("NoviceGuideMaskBtn", Rgba.Clear);
         button.SetActive(false);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tiles.Platform;
 using Tiles.Rewards;
-using Tiles.State;
 
 namespace Tiles.Scenes;
 

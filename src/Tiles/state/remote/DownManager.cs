@@ -184,10 +184,6 @@ public sealed class DownManager
 
     public int getAPPVersion() => LOCAL_VERSION;
 
-    public void saveAPPVersion(string newVersion)
-    {
-    }
-
     public bool checkAPPForceUpdate() => _world.Prefs.GetInt(KEY_APP_FORCEUPDATE) == 1;
 
     public void saveAPPForceUpdate(int value) => SaveInt(KEY_APP_FORCEUPDATE, value);

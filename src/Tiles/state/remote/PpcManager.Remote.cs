@@ -1,4 +1,3 @@
-using Tiles.Platform;
 
 namespace Tiles.State;
 

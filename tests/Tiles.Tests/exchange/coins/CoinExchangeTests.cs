@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tiles.Exchange;
 using Tiles.Exchange.Coins;
 using Tiles.Exchange.Records;
 using Tiles.Platform;

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Tiles.Exchange;
 using Tiles.Exchange.Shop;
-using Tiles.Platform;
 using Tiles.Scenes;
 using Tiles.State;
 

@@ -1,4 +1,3 @@
-using Tiles.Exchange;
 using Tiles.Exchange.Shop;
 using Tiles.Scenes;
 using Tiles.State;

@@ -12,7 +12,7 @@ public sealed class MissionListTests
         index = index, style = style, dollor = 5, targetType = MissionTargetType.Level, targetNum = target, describeText = "m" + index, recordTime = claimed,
     };
 
-    private static HubWorld World(params MissionSystem[] missions) => new(beforeStart: w => w.Prefs.SetInt("TotelLevel", 12), signedIn: true);
+    private static HubWorld World() => new(beforeStart: w => w.Prefs.SetInt("TotelLevel", 12), signedIn: true);
 
     private static List<MissionItem> Show(HubWorld w, params MissionSystem[] missions)
     {

@@ -21,7 +21,7 @@ public sealed class UpdatePackageTests
         return w;
     }
 
-    private static string Check(TestServer server, string appVersion, string url, string sha, string force = "") =>
+    private static string Check(string appVersion, string url, string sha, string force = "") =>
         JsonSerializer.Serialize(new { app_version = appVersion, config_version = "3", apk_url = url, apk_sha256 = sha, force_update = force });
 
     [Theory]
@@ -33,7 +33,7 @@ public sealed class UpdatePackageTests
     public void A_newer_version_is_offered_only_with_an_address_and_a_hash(string version, bool goodUrl, bool goodHash, string force, bool offered)
     {
         using var server = new TestServer();
-        server.Answer(RemoteServer.ConfigPath, Check(server, version, goodUrl ? server.Url(PackagePath) : "http://cdn.example.com/a.apk", goodHash ? Sha : "abc", force));
+        server.Answer(RemoteServer.ConfigPath, Check(version, goodUrl ? server.Url(PackagePath) : "http://cdn.example.com/a.apk", goodHash ? Sha : "abc", force));
         using var w = new RemoteWorld(server);
 
         w.RunToEnd(w.Down.CheckDowAppConfig());
@@ -50,7 +50,7 @@ public sealed class UpdatePackageTests
         using var server = new TestServer();
         int? cut = 40_000;
         server.File(PackagePath, Package, cutAfter: () => cut);
-        server.Answer(RemoteServer.ConfigPath, Check(server, "4", server.Url(PackagePath), Sha));
+        server.Answer(RemoteServer.ConfigPath, Check("4", server.Url(PackagePath), Sha));
         var notices = new List<string>();
         using var w = WithInstaller(server, notices);
         w.RunToEnd(w.Down.CheckDowAppConfig());
@@ -77,7 +77,7 @@ public sealed class UpdatePackageTests
     {
         using var server = new TestServer();
         server.File(PackagePath, Package, honourRanges: false);
-        server.Answer(RemoteServer.ConfigPath, Check(server, "4", server.Url(PackagePath), Sha));
+        server.Answer(RemoteServer.ConfigPath, Check("4", server.Url(PackagePath), Sha));
         var notices = new List<string>();
         using var w = WithInstaller(server, notices);
         w.RunToEnd(w.Down.CheckDowAppConfig());
@@ -101,7 +101,7 @@ public sealed class UpdatePackageTests
         using var server = new TestServer();
         server.File(PackagePath, Package);
         string sha = hash == "bad" ? new string('0', 64) : Sha;
-        server.Answer(RemoteServer.ConfigPath, Check(server, hash == "none" ? "3" : "4", server.Url(PackagePath), sha));
+        server.Answer(RemoteServer.ConfigPath, Check(hash == "none" ? "3" : "4", server.Url(PackagePath), sha));
         var notices = new List<string>();
         using var w = WithInstaller(server, notices);
         w.RunToEnd(w.Down.CheckDowAppConfig());
