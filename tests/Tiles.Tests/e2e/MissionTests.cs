@@ -49,7 +49,8 @@ public class MissionTests(XvfbDisplay display) : DataFolderTest
             {
                 string card = Stage + "/Items/Item" + i.ToString(CultureInfo.InvariantCulture);
                 game.ClickOn(card);
-                Assert.True(game.WaitFor(d => Active(d, card + "/face/textNum"), seconds: 6), "card " + i + " did not open after its video");
+                // The amount lies under the ad side until the card opens: the ad side going is the opening.
+                Assert.True(game.WaitFor(d => !Active(d, card + "/face/AdButton"), seconds: 6), "card " + i + " did not open after its video");
                 shown.Add(Text(game.Dump(), card + "/face/textNum"));
                 game.Send("wait 1.5");
             }
