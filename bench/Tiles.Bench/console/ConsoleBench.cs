@@ -22,7 +22,16 @@ public sealed class ConsoleBench : Microsoft.Xna.Framework.Game
     private const int Samples = 600;
     private const int WarmupFrames = 300;
 
-    private readonly WorldOptions _options = WorldOptions.Temporary(new Logger(_ => { })) with { PersistPreferences = false, Seed = 5, Dev = true };
+    /// <summary>Frames of one wheel round trip: half of them a notch down, half a notch back up.</summary>
+    private const int WheelCycle = 40;
+
+    private readonly WorldOptions _options = WorldOptions.Temporary(new Logger(_ => { })) with
+    {
+        PersistPreferences = false,
+        Seed = 5,
+        Dev = true,
+        LogListener = log => new ConsoleCapture(log),
+    };
     private readonly DrawList _drawList = new();
     private readonly Color[] _pixel = new Color[1];
     private World _world = null!;
@@ -98,7 +107,9 @@ public sealed class ConsoleBench : Microsoft.Xna.Framework.Game
         Run(false, WarmupFrames);
         var open = Run(false, Samples);
         _centre = list.WorldRect.Center;
-        Run(true, WarmupFrames);
+        // The warm-up turns the wheel through the very frames measured next: the font library keeps each pair of
+        // letters it has measured at a size on first use, so a row shown for the first time allocates once.
+        Run(true, Samples);
         var wheel = Run(true, Samples);
         if (!output.IsShown || output.All.Count != ConsoleCapture.Bound)
             throw new InvalidOperationException("the console is not open with its lines");
@@ -124,7 +135,7 @@ public sealed class ConsoleBench : Microsoft.Xna.Framework.Game
             long b0 = GC.GetAllocatedBytesForCurrentThread();
             long t0 = Stopwatch.GetTimestamp();
             if (wheel)
-                _world.Input.Wheel(_centre, i % 40 < 20 ? 1 : -1);
+                _world.Input.Wheel(_centre, i % WheelCycle < WheelCycle / 2 ? 1 : -1);
             Frame();
             long t1 = Stopwatch.GetTimestamp();
             bytes += GC.GetAllocatedBytesForCurrentThread() - b0;

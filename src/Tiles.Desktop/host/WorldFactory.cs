@@ -1,5 +1,6 @@
 using Tiles.Platform;
 using Tiles.Scenes;
+using Tiles.Sdk.LogConsole;
 
 namespace Tiles.Desktop;
 
@@ -18,6 +19,8 @@ public static class WorldFactory
             Offline = line.Offline,
             Server = line.Server,
             Dev = line.Dev,
+            // The on-screen log shows internals, so only a developer run has it.
+            LogListener = line.Dev ? log => new ConsoleCapture(log) : null,
             Plugin = line.Plugin,
             Links = new LinkSettings { OpenLinks = line.OpenLinks },
             Audio = audio,

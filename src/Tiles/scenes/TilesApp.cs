@@ -43,7 +43,7 @@ public static class TilesApp
             hub.coinCounts.Add(strip.Find(TopStripScene.CoinPath)!.GetComponent<CounterPpcCoin>()!);
             hub.ppcCounts.Add(strip.Find(TopStripScene.CashPath)!.GetComponent<CounterPpcCoin>()!);
         }
-        if (world.LogCapture is { } capture)
+        if (world.LogListener is Sdk.LogConsole.ConsoleCapture capture)
             world.Add(ConsoleScene.Build(capture));
     }
 

@@ -34,8 +34,8 @@ public sealed partial class World : IDisposable
             {
                 Log = options.Log;
             }
-            // From the world's first line on, so the console shows how the game started.
-            LogCapture = options.Dev ? new Sdk.LogConsole.ConsoleCapture(Log) : null;
+            // Before anything else logs, so the listener hears how the game started.
+            LogListener = options.LogListener?.Invoke(Log);
             Prefs = options.PersistPreferences ? PreferenceStore.Open(Folders.Data, Log) : PreferenceStore.InMemory(Log);
         }
         catch
@@ -65,8 +65,8 @@ public sealed partial class World : IDisposable
     public WorldOptions Options { get; }
     public Logger Log { get; }
 
-    /// <summary>A developer run's copy of the log stream for the on-screen console; none otherwise.</summary>
-    public Sdk.LogConsole.ConsoleCapture? LogCapture { get; }
+    /// <summary>What <see cref="WorldOptions.LogListener"/> made from the log; the world disposes it at its end.</summary>
+    public IDisposable? LogListener { get; }
     public AppFolders Folders { get; }
     public PreferenceStore Prefs { get; }
     public PlatformRandom Random { get; }
@@ -98,7 +98,7 @@ public sealed partial class World : IDisposable
     public void Dispose()
     {
         DisposeScene();
-        LogCapture?.Dispose();
+        LogListener?.Dispose();
         Net.Dispose();
         if (_current == this)
             _current = null;

@@ -25,6 +25,12 @@ public sealed record WorldOptions
 
     /// <summary>Where the world logs; without one, into the log file of its data folder.</summary>
     public Logger? Log { get; init; }
+
+    /// <summary>
+    /// Made from the world's log the moment it exists, before the world writes its first line, to follow the log
+    /// stream from the start; kept as <see cref="World.LogListener"/>.
+    /// </summary>
+    public Func<Logger, IDisposable>? LogListener { get; init; }
     public IAudioDevice? Audio { get; init; }
     public RecordingDevice? Device { get; init; }
 

@@ -199,8 +199,31 @@ public class ConsoleLogOutputTests
         t.World.Input.Key(CommandKey.F12);
         t.World.Step(World.FixedFrame);
 
-        Assert.Null(t.World.LogCapture);
+        Assert.Null(t.World.LogListener);
         Assert.Null(t.World.Find(ConsoleScene.Name));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_desktop_start_up_gives_only_a_developer_run_a_console(bool dev)
+    {
+        string data = Directory.CreateTempSubdirectory("tiles-console-").FullName;
+        try
+        {
+            string[] args = dev ? ["--dev", "--data-dir", data] : ["--data-dir", data];
+            using var world = Tiles.Desktop.WorldFactory.Create(Tiles.Desktop.CommandLine.Parse(args), audio: null);
+            world.Step(World.FixedFrame);
+            world.Input.Key(CommandKey.F12);
+            world.Step(World.FixedFrame);
+
+            Assert.Equal(dev, world.LogListener is ConsoleCapture);
+            Assert.Equal(dev, world.Find(ConsoleScene.Name)?.GetComponent<ConsoleLogOutput>()?.IsShown ?? false);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
     }
 
     [Fact]

@@ -12,9 +12,9 @@ internal sealed class ConsoleWorld : IDisposable
     /// <param name="beforeScene">Runs after the world is made and before the console's scene is built.</param>
     public ConsoleWorld(Action<World>? beforeScene = null)
     {
-        _test = new TestWorld(o => o with { Dev = true });
+        _test = new TestWorld(o => o with { Dev = true, LogListener = log => new ConsoleCapture(log) });
         beforeScene?.Invoke(World);
-        World.Add(ConsoleScene.Build(World.LogCapture!));
+        World.Add(ConsoleScene.Build((ConsoleCapture)World.LogListener!));
         Frame();
     }
 
