@@ -51,9 +51,9 @@ public sealed class FeedbackTests
     public void A_report_reaches_the_server_byte_for_byte_as_plain_json_and_the_log_shows_neither_address_nor_code()
     {
         using var server = new TestServer();
-        server.Answer(RemoteServer.FeedbackPath, "{\"ok\":\"é+b@x.io ab1\"}");
+        server.Answer(RemoteServer.FeedbackPath, "{\"ok\":\"é+b@x.io qz7\"}");
         using var w = new RemoteWorld(server);
-        PpcManager.Instance.saveInviteCode("ab1");
+        PpcManager.Instance.saveInviteCode("qz7");
 
         FeedbackReporter.Instance.SendDataToService("Hi \"you\"", "é+b@x.io", "line one\nline two 😀");
         w.StepUntil(() => w.Lines.Any(l => l.StartsWith("WWWPost2: ", StringComparison.Ordinal)));
@@ -62,10 +62,10 @@ public sealed class FeedbackTests
         Assert.Equal("POST", request.Method);
         Assert.Equal("application/json", request.Headers["Content-Type"]);
         Assert.Equal(
-            Encoding.ASCII.GetBytes("{\"userId\":\"ab1\",\"userName\":\"ab1\",\"sex\":0,\"mobile\":\"0000000000\",\"email\":\"\\u00E9+b@x.io\",\"content\":\"line one\\u000Aline two \\uD83D\\uDE00\",\"type\":0,\"area\":\"\\u7F8E\\u56FD\",\"subject\":\"Hi \\\"you\\\"\",\"appId\":\"com.brisvale.tiles\"}"),
+            Encoding.ASCII.GetBytes("{\"userId\":\"qz7\",\"userName\":\"qz7\",\"sex\":0,\"mobile\":\"0000000000\",\"email\":\"\\u00E9+b@x.io\",\"content\":\"line one\\u000Aline two \\uD83D\\uDE00\",\"type\":0,\"area\":\"\\u7F8E\\u56FD\",\"subject\":\"Hi \\\"you\\\"\",\"appId\":\"com.brisvale.tiles\"}"),
             request.Body);
         string log = string.Join("\n", w.Lines);
-        Assert.DoesNotContain("ab1", log);
+        Assert.DoesNotContain("qz7", log);
         Assert.DoesNotContain("b@x.io", log);
         Assert.DoesNotContain("\\u00E9+b", log);
         Assert.Contains("SendDataToService  json:", log);

@@ -12,7 +12,8 @@ namespace Tiles.Tests.Sdk.Feedback;
 /// <summary>A whole session that handles the player's invite code and e-mail address leaves neither in the log.</summary>
 public sealed class LogPrivacyTests
 {
-    private const string Code = "ab1";
+    // Letters no hexadecimal text holds, so a random folder name in the log cannot contain the code by chance.
+    private const string Code = "qz7";
     private const string Email = "player.one+tiles@example.com";
 
     [Fact]
@@ -53,8 +54,8 @@ public sealed class LogPrivacyTests
 
         // The temporary data folder's random name could hold the code's letters by chance.
         string log = string.Join("\n", w.Lines).Replace(w.World.Folders.Data, "DATA", StringComparison.Ordinal);
-        Assert.Contains("plugin stand-in sends onInviteCode ab***", log);
-        Assert.Contains("onInviteCode:ab***", log);
+        Assert.Contains("plugin stand-in sends onInviteCode qz***", log);
+        Assert.Contains("onInviteCode:qz***", log);
         Assert.Equal(2, w.Lines.Count(l => l.StartsWith("WWWPost2: ", StringComparison.Ordinal)));
         foreach (string secret in new[] { Code, Email, "player.one", "tiles@example.com", Email.Replace("+", "\\u002B", StringComparison.Ordinal) })
             Assert.DoesNotContain(secret, log, StringComparison.OrdinalIgnoreCase);

@@ -38,7 +38,7 @@ public sealed class EmailUsTests
     {
         using var server = new TestServer();
         using var w = new FormsWorld(server: server);
-        PpcManager.Instance.saveInviteCode("ab1");
+        PpcManager.Instance.saveInviteCode("qz7");
         w.OpenFromSettings(FormsWorld.FeedbackButton);
         Assert.False(w.Shown(FormsWorld.Settings));
         w.Fill("Tiles \"stuck\"", "Level 3 é\\ 😀", "player.one");
@@ -53,14 +53,14 @@ public sealed class EmailUsTests
 
         var request = Assert.Single(w.Received(server, 1));
         Assert.Equal(
-            Encoding.ASCII.GetBytes(FeedbackJson.Record("ab1", "0000000000", Address, "Level 3 é\\ 😀", "Tiles \"stuck\"", PpcManager.Instance.APPID)),
+            Encoding.ASCII.GetBytes(FeedbackJson.Record("qz7", "0000000000", Address, "Level 3 é\\ 😀", "Tiles \"stuck\"", PpcManager.Instance.APPID)),
             request.Body);
         Assert.Contains("\"content\":\"Level 3 \\u00E9\\\\ \\uD83D\\uDE00\"", request.Text);
         Assert.False(w.Shown(FormsWorld.Form));
         Assert.False(form.isSubmit);
         Assert.Equal(0, w.Control.recordCountPop);
         Assert.Empty(w.Control.stack);
-        Assert.DoesNotContain(w.Hub.Lines, l => l.Contains(Address, StringComparison.Ordinal) || l.Contains("ab1", StringComparison.Ordinal));
+        Assert.DoesNotContain(w.Hub.Lines, l => l.Contains(Address, StringComparison.Ordinal) || l.Contains("qz7", StringComparison.Ordinal));
         Assert.Contains("email:p***@example.com", w.Hub.Lines);
 
         w.Control.showEmailUs();
