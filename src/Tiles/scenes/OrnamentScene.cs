@@ -9,7 +9,8 @@ public static class OrnamentScene
 {
     public const string Name = "Ornament";
     public const int PiecesLayer = 40;
-    public static readonly Vector3 At = new(330f, 170f, 0f);
+    // In the gap below the logo and beside the social button, clear of the cash panel under it.
+    public static readonly Vector3 At = new(250f, 335f, 0f);
 
     public static ShatterStage Stage() => new() { Build = Build, HalfScreen = Canvas.Size / 2f, Layer = PiecesLayer };
 
