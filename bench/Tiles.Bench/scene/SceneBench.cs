@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Tiles.Desktop;
@@ -100,6 +102,33 @@ public abstract class SceneBench<TResult> : Microsoft.Xna.Framework.Game where T
         Batch.End();
         GraphicsDevice.SetRenderTarget(null);
     }
+
+    /// <summary>
+    /// Frames of one kind, each its input (given the frame's index), the step and the draw: their time up to the end of
+    /// the draw, each waited for outside the timing, and the bytes they allocate on this thread.
+    /// </summary>
+    protected (Samples Times, double Bytes) TimedFrames(int count, Action<int>? input = null)
+    {
+        var times = new Samples();
+        long bytes = 0;
+        for (int i = 0; i < count; i++)
+        {
+            long b0 = GC.GetAllocatedBytesForCurrentThread();
+            long t0 = Stopwatch.GetTimestamp();
+            input?.Invoke(i);
+            World.Step(World.FixedFrame);
+            DrawScene();
+            long t1 = Stopwatch.GetTimestamp();
+            bytes += GC.GetAllocatedBytesForCurrentThread() - b0;
+            times.AddTicks(t1 - t0);
+            WaitForDrawn();
+        }
+        return (times, (double)bytes / count);
+    }
+
+    /// <summary>A table row of timed frames: median and 95th percentile in milliseconds, bytes per frame.</summary>
+    protected static string FrameRow(string name, (Samples Times, double Bytes) r) =>
+        string.Create(CultureInfo.InvariantCulture, $"| {name} | {r.Times.Median:0.00} | {r.Times.P95:0.00} | {r.Bytes:0.#} |");
 
     /// <summary>
     /// Waits until the frame is really drawn: a pixel of it is copied into a one-pixel target and read back, which

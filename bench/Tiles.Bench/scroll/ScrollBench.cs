@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Vector2 = System.Numerics.Vector2;
 using Microsoft.Xna.Framework.Graphics;
@@ -63,16 +62,16 @@ public sealed class ScrollBench() : SceneBench<string>(CashWorld(seed: 5))
 
         _centre = centre;
         scroll.Offset = scroll.MaxOffset / 2f;
-        Run(Mode.Rest, WarmupFrames);
-        var idle = Run(Mode.Rest, Samples);
+        TimedFrames(WarmupFrames);
+        var idle = TimedFrames(Samples);
         input.PointerDown(Along(0));
-        Run(Mode.Drag, WarmupFrames);
+        TimedFrames(WarmupFrames, Drag);
         float before = scroll.Offset;
-        var drag = Run(Mode.Drag, Samples);
+        var drag = TimedFrames(Samples, Drag);
         input.PointerUp(Along(_frame));
-        Run(Mode.Rest, WarmupFrames);
-        Run(Mode.Wheel, WarmupFrames);
-        var wheel = Run(Mode.Wheel, Samples);
+        TimedFrames(WarmupFrames);
+        TimedFrames(WarmupFrames, Wheel);
+        var wheel = TimedFrames(Samples, Wheel);
 
         var inv = CultureInfo.InvariantCulture;
         return string.Join(Environment.NewLine,
@@ -80,14 +79,12 @@ public sealed class ScrollBench() : SceneBench<string>(CashWorld(seed: 5))
             "",
             "| frame | median (ms) | p95 (ms) | bytes per frame (goal 0) |",
             "|---|---|---|---|",
-            Row("panel at rest", idle),
-            Row("dragging (held pointer moving every frame)", drag),
-            Row("wheel, one notch a frame", wheel),
+            FrameRow("panel at rest", idle),
+            FrameRow("dragging (held pointer moving every frame)", drag),
+            FrameRow("wheel, one notch a frame", wheel),
             "",
             string.Create(inv, $"offset mid-list before the timed drag: {before:0}, after it: {scroll.Offset:0} of {scroll.MaxOffset:0}"));
     }
-
-    private enum Mode { Rest, Drag, Wheel }
 
     private Vector2 _centre;
     private int _frame;
@@ -103,40 +100,9 @@ public sealed class ScrollBench() : SceneBench<string>(CashWorld(seed: 5))
         return _centre + new Vector2(0f, -600f + 1200f * t);
     }
 
-    /// <summary>Frames of one kind: their time up to the end of the draw, and the bytes they allocate on this thread.</summary>
-    private (Samples Times, double Bytes) Run(Mode mode, int count)
-    {
-        var times = new Samples();
-        long bytes = 0;
-        for (int i = 0; i < count; i++)
-        {
-            long b0 = GC.GetAllocatedBytesForCurrentThread();
-            long t0 = Stopwatch.GetTimestamp();
-            switch (mode)
-            {
-                case Mode.Drag:
-                    World.Input.PointerMove(Along(++_frame));
-                    break;
-                case Mode.Wheel:
-                    World.Input.Wheel(_centre, i % 40 < 20 ? 1 : -1);
-                    break;
-            }
-            Frame();
-            long t1 = Stopwatch.GetTimestamp();
-            bytes += GC.GetAllocatedBytesForCurrentThread() - b0;
-            times.AddTicks(t1 - t0);
-            WaitForDrawn();
-        }
-        return (times, (double)bytes / count);
-    }
+    /// <summary>The held pointer one step further along its path.</summary>
+    private void Drag(int _) => World.Input.PointerMove(Along(++_frame));
 
-    private static string Row(string name, (Samples Times, double Bytes) r) =>
-        string.Create(CultureInfo.InvariantCulture, $"| {name} | {r.Times.Median:0.00} | {r.Times.P95:0.00} | {r.Bytes:0.#} |");
-
-    /// <summary>One frame after its input: the step, the list and the draw.</summary>
-    private void Frame()
-    {
-        World.Step(World.FixedFrame);
-        DrawScene();
-    }
+    /// <summary>The wheel over the viewport, one notch a frame, 20 down then 20 back up.</summary>
+    private void Wheel(int frame) => World.Input.Wheel(_centre, frame % 40 < 20 ? 1 : -1);
 }

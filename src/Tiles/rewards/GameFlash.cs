@@ -24,9 +24,10 @@ public sealed class GameFlash : Component, IIsOpenListener
     private const int ShowMs = countdownTime * 1000;
     private const int CycleMs = (countdownTime + gapTime) * 1000;
 
-    // Every countdown text there can be, one per hundredth, with its runs, so the per-frame countdown allocates nothing.
-    private static readonly string[] CountdownTexts = BuildCountdownTexts();
-    private static readonly TextRun[][] CountdownRuns = [.. CountdownTexts.Select(RichText.Parse)];
+    // Every countdown text there can be, one per hundredth, made up front, so the per-frame countdown allocates nothing.
+    private static readonly TextCache CountdownTexts = new(
+        hundredths => UIUtil.fillZero(hundredths / 100) + ":" + UIUtil.fillZero(hundredths % 100),
+        prepared: ShowMs / 10 + 1);
 
     public GameObject? flash;
     public Text? secTxt;
@@ -43,9 +44,9 @@ public sealed class GameFlash : Component, IIsOpenListener
     private static DateTime Now => World.Current.WallClock.Now;
 
     /// <summary>The countdown text for <paramref name="remainingMs"/> left: seconds and hundredths, 7345 ms is "07:34".</summary>
-    public static string CountdownText(int remainingMs) => CountdownTexts[CountdownIndex(remainingMs)];
+    public static string CountdownText(int remainingMs) => CountdownTexts.Get(Hundredths(remainingMs));
 
-    private static int CountdownIndex(int remainingMs) => Math.Clamp(remainingMs, 0, ShowMs) / 10;
+    private static int Hundredths(int remainingMs) => Math.Clamp(remainingMs, 0, ShowMs) / 10;
 
     /// <summary>The opacity the flash heads for with <paramref name="remainingMs"/> left: dim in the odd seconds of the last 6.</summary>
     public static float TargetAlphaFor(int remainingMs) =>
@@ -124,8 +125,7 @@ public sealed class GameFlash : Component, IIsOpenListener
         if (show)
         {
             int remaining = ShowMs - inCycle;
-            int index = CountdownIndex(remaining);
-            secTxt?.SetPrepared(CountdownTexts[index], CountdownRuns[index]);
+            CountdownTexts.Show(secTxt, Hundredths(remaining));
             _targetAlpha = TargetAlphaFor(remaining);
         }
         FollowTargetAlpha(deltaTime);
@@ -172,16 +172,5 @@ public sealed class GameFlash : Component, IIsOpenListener
         _cycleKnown = true;
         World.Prefs.SetString(Key_Stretch_CountDownTime, _cycleStart.ToString(UIUtil.TimeFormat, CultureInfo.InvariantCulture));
         World.Prefs.Save();
-    }
-
-    private static string[] BuildCountdownTexts()
-    {
-        var texts = new string[ShowMs / 10 + 1];
-        for (int i = 0; i < texts.Length; i++)
-        {
-            int ms = i * 10;
-            texts[i] = UIUtil.fillZero(ms / 1000) + ":" + UIUtil.fillZero(ms % 1000 / 10);
-        }
-        return texts;
     }
 }

@@ -13,11 +13,6 @@ public sealed class ScriptRunner
     /// <summary>An hour of game time; a longer wait is a typing slip, and the headless host would step it for ages.</summary>
     public const float LongestWait = 3600;
 
-    /// <summary>The native plugin that the ad command asks, as a screen's requests reach it.</summary>
-    private const string PluginClass = "com.nimbra.plugin.NimbraPlugin";
-
-    private const string AdEntry = "game";
-
     private readonly World _world;
     private readonly ScriptSource _source;
     private readonly TextWriter _output;
@@ -135,7 +130,6 @@ public sealed class ScriptRunner
                 case "key": PressKey(argument); break;
                 case "shot": Shot(argument); break;
                 case "dump": Dump(argument); break;
-                case "ad": Ad(argument); break;
                 case "quit":
                     Answer("quit");
                     Finished = true;
@@ -164,36 +158,6 @@ public sealed class ScriptRunner
         }
         _world.Input.Key(Enum.Parse<CommandKey>(name));
         _pending = new Pending(Kind.Key, 0, default, "key " + name);
-    }
-
-    /// <summary>Asks the plugin for an ad with the calls a screen makes; the notices come in later frames.</summary>
-    private void Ad(string kind)
-    {
-        var bridge = _world.Bridge;
-        switch (kind)
-        {
-            case "video" when bridge.CallStatic<bool>(PluginClass, "hasRewardedVideoAd", AdEntry):
-                bridge.CallStatic(PluginClass, "showRewardedVideoAd", AdEntry);
-                break;
-            case "chap" when bridge.CallStatic<bool>(PluginClass, "hasInterstitialAd", AdEntry):
-                bridge.CallStatic(PluginClass, "logEvent", "eventShowChaPin", false);
-                bridge.CallStatic(PluginClass, "showInterstitialAd", AdEntry);
-                break;
-            case "video" or "chap":
-                Answer("ad " + kind + " -> none ready");
-                return;
-            case "banner":
-                bridge.CallStatic(PluginClass, "logEvent", "eventShowBanner", false);
-                bridge.CallStatic(PluginClass, "showBannerAd", 1);
-                break;
-            case "nobanner":
-                bridge.CallStatic(PluginClass, "dismissBannerAd");
-                break;
-            default:
-                Fail("ad takes video, chap, banner or nobanner, got '" + kind + "'");
-                return;
-        }
-        Answer("ad " + kind + " -> requested");
     }
 
     private void Wait(string argument)

@@ -34,12 +34,16 @@ public sealed class NimbraPlugin : INativeClass
         _analytics = new PluginAnalytics(world);
     }
 
-    /// <summary>Sets the plugin up in a world: its ad screen from <paramref name="adScreen"/>, its class on the bridge.</summary>
+    /// <summary>
+    /// Sets the plugin up in a world: its ad screen from <paramref name="adScreen"/>, its class on the bridge, and the
+    /// script's ad command, which reaches it through the bridge as a screen's requests do.
+    /// </summary>
     public static NimbraPlugin Install(World world, Func<World, IAdScreen> adScreen)
     {
         var plugin = new NimbraPlugin(world, adScreen(world));
         world.Bridge.Register(ClassName, plugin);
         Installed.AddOrUpdate(world, plugin);
+        world.Scripts.Add(AdScript.Name, kind => AdScript.Run(world.Bridge, kind));
         world.Log.Info("plugin stand-in: " + PluginOptionsText.Describe(world.Options.Plugin));
         return plugin;
     }
