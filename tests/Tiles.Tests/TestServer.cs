@@ -11,24 +11,27 @@ namespace Tiles.Tests;
 /// </summary>
 public sealed class TestServer : IDisposable
 {
-    private readonly HttpListener _listener = new();
+    private readonly HttpListener _listener;
     private readonly ConcurrentDictionary<string, Action<HttpListenerContext, Request>> _routes = new();
     private readonly CancellationTokenSource _stop = new();
 
     public TestServer()
     {
+        // A listener that failed to start on a port taken meanwhile is closed for good, so each try takes a new one.
         for (int attempt = 0; ; attempt++)
         {
             Port = FreePort();
-            _listener.Prefixes.Clear();
-            _listener.Prefixes.Add("http://127.0.0.1:" + Port + "/");
+            var listener = new HttpListener();
+            listener.Prefixes.Add("http://127.0.0.1:" + Port + "/");
             try
             {
-                _listener.Start();
+                listener.Start();
+                _listener = listener;
                 break;
             }
             catch (HttpListenerException) when (attempt < 5)
             {
+                listener.Close();
             }
         }
         _ = Task.Run(Serve);
