@@ -9,7 +9,9 @@ public sealed class XvfbDisplay : IDisposable
 
     public XvfbDisplay()
     {
-        int number = Enumerable.Range(70, 100).First(n => !File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock"));
+        int number = Enumerable.Range(70, 100).Where(IsFree).DefaultIfEmpty(-1).First();
+        if (number < 0)
+            throw new InvalidOperationException("no free X display between :70 and :169 (their lock files in /tmp name running servers)");
         Name = ":" + number;
         _server = Process.Start(new ProcessStartInfo("Xvfb", [Name, "-screen", "0", "1280x1100x24", "-nolisten", "tcp"])
         {
@@ -27,6 +29,28 @@ public sealed class XvfbDisplay : IDisposable
     }
 
     public string Name { get; }
+
+    /// <summary>
+    /// Whether the display number can be had: no lock, or a lock left by a server that has ended, which Xvfb clears
+    /// itself along with the old socket. A socket with no lock is left alone.
+    /// </summary>
+    private static bool IsFree(int number)
+    {
+        string lockFile = $"/tmp/.X{number}-lock";
+        if (!File.Exists(lockFile))
+            return !File.Exists($"/tmp/.X11-unix/X{number}");
+        try
+        {
+            int pid = int.Parse(File.ReadAllText(lockFile).Trim(), System.Globalization.CultureInfo.InvariantCulture);
+            using var owner = Process.GetProcessById(pid);
+            return owner.HasExited;
+        }
+        catch (Exception e) when (e is ArgumentException or FormatException or OverflowException or IOException or UnauthorizedAccessException)
+        {
+            // A process that is gone, or a lock that cannot be read as one.
+            return e is ArgumentException;
+        }
+    }
 
     public void Dispose()
     {
