@@ -29,7 +29,7 @@ public sealed partial class MainControll
             return;
         exchangeShopScript?.SetActive(true);
         exchangePanel.SetActive(true);
-        Push(exchangePanel);
+        Push(exchangePanel, closeExchangePanel);
         addPop(true, exchangePanel);
     }
 
@@ -193,7 +193,7 @@ public sealed partial class MainControll
     {
         exchangeScript?.SetActive(true);
         exchangeNew1!.SetActive(true);
-        Push(exchangeNew1);
+        Push(exchangeNew1, closeExchangeNew1);
         addPop(true, exchangeNew1);
     }
 }

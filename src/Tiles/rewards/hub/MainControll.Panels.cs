@@ -109,9 +109,15 @@ public sealed partial class MainControll
         addPop(true, dailyReward);
     }
 
-    private void Push(GameObject panel)
+    /// <summary>
+    /// Puts the panel on the back stack. A panel with a <paramref name="close"/> operation is left through it, for
+    /// screens whose closing does more than hide them; the others are only hidden.
+    /// </summary>
+    private void Push(GameObject panel, Action? close = null)
     {
         if (!stack.Contains(panel))
             stack.Add(panel);
+        if (close is not null)
+            _closeOnBack[panel] = close;
     }
 }

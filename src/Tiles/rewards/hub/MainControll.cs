@@ -49,6 +49,8 @@ public sealed partial class MainControll : Component
     /// <summary>The panels that the back control leaves, last on top.</summary>
     public List<GameObject> stack { get; } = new();
 
+    private readonly Dictionary<GameObject, Action> _closeOnBack = new();
+
     /// <summary>How many modal popups are open; the fader shows while it is above 0.</summary>
     public int recordCountPop { get; private set; }
 
@@ -169,10 +171,8 @@ public sealed partial class MainControll : Component
         if (stack.Count > 0)
         {
             var top = stack[^1];
-            if (top == exchangeNew1)
-                closeExchangeNew1();
-            else if (top == exchangePanel)
-                closeExchangePanel();
+            if (_closeOnBack.TryGetValue(top, out var close))
+                close();
             top.SetActive(false);
             stack.Remove(top);
         }
