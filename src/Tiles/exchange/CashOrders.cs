@@ -44,12 +44,5 @@ public static class CashOrders
         return record;
     }
 
-    /// <summary>One debit of the order's amount: through the counter on screen when there is one (it stores even hidden).</summary>
-    private static void Debit(float dollars)
-    {
-        if (MainControll.mainControll?.ppcCount is CounterPpcCoin counter)
-            counter.updatePpcCoins(true, -dollars, PPCCoinFrom.Exchange);
-        else
-            State.savePPC(-dollars, PPCCoinFrom.Exchange);
-    }
+    private static void Debit(float dollars) => MainControll.Credit(true, -dollars, PPCCoinFrom.Exchange);
 }

@@ -44,12 +44,5 @@ public static class GiftCardOrders
         return record;
     }
 
-    /// <summary>One debit: through the coin counter on screen when there is one (it stores even hidden).</summary>
-    private static void Debit(int coins)
-    {
-        if (MainControll.mainControll?.coinCount is CounterPpcCoin counter)
-            counter.updatePpcCoins(false, -coins, PPCCoinFrom.Exchange);
-        else
-            State.AddGems(-coins, PPCCoinFrom.Exchange);
-    }
+    private static void Debit(int coins) => MainControll.Credit(false, -coins, PPCCoinFrom.Exchange);
 }

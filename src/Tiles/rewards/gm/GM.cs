@@ -85,15 +85,5 @@ public sealed class GM : Component
         Find(path + "/" + SelectedPicture)?.SetActive(on);
     }
 
-    /// <summary>Through the counter so it counts up where it shows; the counter stores either way.</summary>
-    private static void Credit(bool isPpc, float amount)
-    {
-        var counter = isPpc ? Hub?.ppcCount : Hub?.coinCount;
-        if (counter is not null)
-            counter.updatePpcCoins(isPpc, amount, PPCCoinFrom.GM);
-        else if (isPpc)
-            State.savePPC(amount, PPCCoinFrom.GM);
-        else
-            State.AddGems((int)amount, PPCCoinFrom.GM);
-    }
+    private static void Credit(bool isPpc, float amount) => MainControll.Credit(isPpc, amount, PPCCoinFrom.GM);
 }

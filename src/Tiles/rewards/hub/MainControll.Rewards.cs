@@ -70,19 +70,29 @@ public sealed partial class MainControll
         flight.StartCollection2(from, amount, wrapper);
     }
 
-    /// <summary>Credits through the counter on screen (any counter stores); cash also reports the reward's success.</summary>
+    /// <summary>Credits the reward; cash also reports the reward's success.</summary>
     private void ppcCoinCollect(bool isPpc, float amount, PPCCoinFrom from)
     {
         Log.Debug("MainControll collectFinish isPpc:" + isPpc + ", coinPpcValue:" + amount.ToString(CultureInfo.InvariantCulture));
-        var counter = isPpc ? ppcCount : coinCount;
+        Credit(isPpc, amount, from);
+        if (isPpc)
+            State.EventPpRewardPageRewardSuccess();
+    }
+
+    /// <summary>
+    /// Adds to the cash or coin balance (a negative amount takes off) through the counter on screen, so it counts
+    /// where it shows; any counter stores, shown or not, and without a hub the player state stores.
+    /// </summary>
+    public static void Credit(bool isPpc, float amount, PPCCoinFrom from)
+    {
+        var hub = mainControll;
+        var counter = isPpc ? hub?.ppcCount : hub?.coinCount;
         if (counter is not null)
             counter.updatePpcCoins(isPpc, amount, from);
         else if (isPpc)
             State.savePPC(amount, from);
         else
             State.AddGems((int)amount, from);
-        if (isPpc)
-            State.EventPpRewardPageRewardSuccess();
     }
 
     /// <summary>

@@ -177,19 +177,9 @@ public sealed class MissionSystemReward : Component
             _done = true;
             if (!pop.IsProp)
             {
-                var hub = Hub;
+                MainControll.Credit(isPpc, coinPpcValue, from);
                 if (isPpc)
-                {
-                    if (hub?.ppcCount is CounterPpcCoin cash)
-                        cash.updatePpcCoins(true, coinPpcValue, from);
-                    else
-                        State.savePPC(coinPpcValue, from);
                     State.EventPpRewardPageRewardSuccess();
-                }
-                else if (hub?.coinCount is CounterPpcCoin coins)
-                    coins.updatePpcCoins(false, coinPpcValue, from);
-                else
-                    State.AddGems((int)coinPpcValue, from);
             }
             pop.Credited();
         }
